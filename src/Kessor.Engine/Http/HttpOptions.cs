@@ -1,0 +1,18 @@
+namespace Kessor.Engine;
+
+public sealed record HttpOptions
+{
+    internal static HttpOptions Default { get; } = new();
+
+    /// <summary>A limit for the whole request, in real seconds. Without one, only a stall ends it.</summary>
+    public double? Timeout { get; init; }
+
+    /// <summary>Extra request headers, "Range" for instance.</summary>
+    public IReadOnlyList<(string Name, string Value)> Headers { get; init; } = [];
+
+    /// <summary>A larger body fails the request. The default is 128 MiB in memory, and no limit for a file.</summary>
+    public long? MaxBytes { get; init; }
+
+    /// <summary>Ends the request once status and headers are known.</summary>
+    public bool SkipBody { get; init; }
+}
