@@ -15,6 +15,12 @@ public sealed record GameSettings
 
     public SaveGameSettings SaveGame { get; init; } = new();
 
+    public SupportSettings Support { get; init; } = new();
+
+    public AdSettings Ads { get; init; } = new();
+
+    public LinkSettings Links { get; init; } = new();
+
     /// <summary>Shows the developer app on the home screen.</summary>
     public bool Dev { get; init; }
 }
