@@ -21,9 +21,9 @@ internal static class Painter
         it.DrawnAt = covered;
         var saved = canvas.Save();
         canvas.Concat(new SKMatrix(local.M11, local.M21, local.M31, local.M12, local.M22, local.M32, 0, 0, 1));
-        if (it.Opacity < 1)
+        if (it.DrawnOpacity < 1)
         {
-            using var group = new SKPaint { Color = Color.Black.WithAlpha(it.Opacity) };
+            using var group = new SKPaint { Color = Color.Black.WithAlpha(it.DrawnOpacity) };
             canvas.SaveLayer(it.Bounds.Grow(1), group);
         }
 

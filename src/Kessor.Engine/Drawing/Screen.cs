@@ -34,7 +34,8 @@ public sealed class Screen
             return;
 
         isLayingOut = true;
-        layers.RemoveAll(static layer => layer.IsDestroyed);
+        if (layers.RemoveAll(static layer => layer.IsDestroyed) > 0)
+            RepaintAll();
         foreach (var layer in layers)
         {
             if (layer.IsShown)
@@ -81,6 +82,8 @@ public sealed class Screen
     /// <summary>Forgets which objects changed, for a host that does not draw every frame.</summary>
     internal void Skip() => damage = TakeDamage();
 
+    private bool HoldsLayer(SceneObject it) => layers.Exists(layer => layer.SelfAndAncestors().Skip(1).Contains(it));
+
     private Rect TakeDamage()
     {
         var area = damage;
@@ -91,11 +94,8 @@ public sealed class Screen
             it.DrawnAt = default;
 
             // A layer is drawn by itself, so the area of the object that holds it says nothing about it.
-            if (!it.IsShown || it is not Layer)
-            {
-                if (it.Children.Count > 0 && layers.Exists(layer => layer != it && layer.SelfAndAncestors().Contains(it)))
-                    area = new Rect(Vector2.Zero, Size);
-            }
+            if (it.Children.Count > 0 && HoldsLayer(it))
+                area = new Rect(Vector2.Zero, Size);
         }
 
         changed.Clear();

@@ -61,6 +61,8 @@ public partial class SceneObject
 
     internal bool IsAwaitingRepaint { get; set; }
 
+    internal virtual float DrawnOpacity => Opacity;
+
     /// <summary>What the object itself paints, in its own coordinates. Override it to paint beyond the rectangle.</summary>
     protected virtual Rect PaintedArea => new(Vector2.Zero, Size);
 

@@ -1,0 +1,23 @@
+using SkiaSharp;
+
+namespace Kessor.Engine;
+
+/// <summary>The radii of a rectangle's corners. A number sets all four.</summary>
+public readonly record struct Corners(float TopLeft, float TopRight, float BottomRight, float BottomLeft)
+{
+    /// <summary>As round as the rectangle allows: a pill or a circle.</summary>
+    public static Corners Round => 100_000;
+
+    public static implicit operator Corners(float all) => new(all, all, all, all);
+
+    /// <summary>The outline of <paramref name="rect"/> with these corners; the caller disposes it.</summary>
+    public SKRoundRect Around(Rect rect)
+    {
+        var most = Math.Min(rect.Width, rect.Height) / 2;
+        var shape = new SKRoundRect();
+        shape.SetRectRadii(rect, [Radius(TopLeft), Radius(TopRight), Radius(BottomRight), Radius(BottomLeft)]);
+        return shape;
+
+        SKPoint Radius(float wanted) => new(Math.Min(wanted, most), Math.Min(wanted, most));
+    }
+}

@@ -1,0 +1,10 @@
+namespace Kessor.Engine;
+
+public enum FontWeight
+{
+    Light = 300,
+    Regular = 400,
+    Medium = 500,
+    SemiBold = 600,
+    Bold = 700,
+}
