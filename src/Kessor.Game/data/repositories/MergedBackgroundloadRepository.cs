@@ -1,0 +1,5 @@
+namespace Kessor.Domain.Repository;
+
+/// <inheritdoc/>
+public sealed class MergedBackgroundloadRepository(string mainDbFileName, string saveDbFileName)
+    : MergedRepositoryBase<Backgroundload>(mainDbFileName, saveDbFileName);

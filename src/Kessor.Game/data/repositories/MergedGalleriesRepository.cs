@@ -1,0 +1,5 @@
+namespace Kessor.Domain.Repository;
+
+/// <inheritdoc/>
+public sealed class MergedGalleriesRepository(string mainDbFileName, string saveDbFileName)
+    : MergedRepositoryBase<Gallery>(mainDbFileName, saveDbFileName);

@@ -1,0 +1,5 @@
+namespace Kessor.Domain.Repository;
+
+/// <inheritdoc/>
+public sealed class MergedMediaRepository(string mainDbFileName, string saveDbFileName)
+    : MergedRepositoryBase<Media>(mainDbFileName, saveDbFileName);

@@ -1,0 +1,5 @@
+namespace Kessor.Domain.Repository;
+
+/// <inheritdoc/>
+public sealed class MergedMinigameRepository(string mainDbFileName, string saveDbFileName)
+    : MergedRepositoryBase<Minigame>(mainDbFileName, saveDbFileName);

@@ -1,0 +1,5 @@
+namespace Kessor.Domain.Repository;
+
+/// <inheritdoc/>
+public sealed class MergedVariablesRepository(string mainDbFileName, string saveDbFileName)
+    : MergedRepositoryBase<Variable>(mainDbFileName, saveDbFileName);

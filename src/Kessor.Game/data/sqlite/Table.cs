@@ -1,0 +1,46 @@
+using System.Reflection;
+
+namespace Kessor.Domain;
+
+/// <summary>How a row type maps to its table, and the statements that follow from that.</summary>
+internal static class Table<T>
+    where T : TableRow, new()
+{
+    // The key comes first, whatever order reflection reports.
+    private static readonly TableColumn[] Columns =
+        [.. typeof(T).GetProperties().OrderBy(static it => it.Name != nameof(TableRow.id)).Select(TableColumn.Of<T>)];
+
+    public static string Name { get; } = typeof(T).GetCustomAttribute<TableAttribute>()?.Name ?? typeof(T).Name;
+
+    public static string QuotedName { get; } = Sql.Quote(Name);
+
+    /// <summary>Selects the columns in the order that <see cref="Read"/> expects; a condition may follow.</summary>
+    public static string Select { get; } = $"SELECT {string.Join(", ", Columns.Select(static it => Qualify(it.Name)))} FROM {QuotedName}";
+
+    public static string SelectById { get; } = $"{Select} WHERE id = ?";
+
+    public static string InsertOrReplace { get; } =
+        $"INSERT OR REPLACE INTO {QuotedName} ({string.Join(", ", Columns.Select(static it => Sql.Quote(it.Name)))}) " +
+        $"VALUES ({string.Join(", ", Columns.Select(static _ => "?"))})";
+
+    /// <remarks>SQLite takes a quoted name that is no column for a text, unless the table's name stands before it.</remarks>
+    public static string Qualify(string column) => $"{QuotedName}.{Sql.Quote(column)}";
+
+    public static T Read(Statement result)
+    {
+        var row = new T();
+        for (var i = 0; i < Columns.Length; i++)
+            Columns[i].Read(result, i, row);
+        return row;
+    }
+
+    /// <summary>The parameters of <see cref="InsertOrReplace"/>, the key first.</summary>
+    public static object?[] ValuesOf(T row) => Array.ConvertAll(Columns, column => column.Get(row));
+
+    /// <summary>Copies texts that are not empty, integers other than 0, timestamps that are set, and every boolean.</summary>
+    public static void Merge(T main, T overriding)
+    {
+        foreach (var column in Columns.AsSpan(1))
+            column.Merge(main, overriding);
+    }
+}
