@@ -6,7 +6,7 @@ internal static class Catalogue
     private const string Assets = "src/Kessor.Game/assets";
     private const string Media = "sample/media";
 
-    public static IEnumerable<IWork> All => [.. Sounds, .. Interface, .. Avatars];
+    public static IEnumerable<IWork> All => [.. Sounds, .. Interface, .. Avatars, .. Chat, .. Episodes];
 
     private static IEnumerable<IWork> Sounds =>
     [
@@ -27,6 +27,10 @@ internal static class Catalogue
         Wallpaper("default", Wallpapers.Default),
         Wallpaper("theme2", Wallpapers.NorthernLights),
         Wallpaper("themegoldendark", Wallpapers.GoldenDark),
+        Square("UI/Images/Homescreen/homescreen_icon_vip", 96, Icons.Crown) with { Zoom = 2 },
+        Square("UI/Images/Chatlist/home-05415b", 96, Icons.Home),
+        Square("UI/Shop/Popup/close", 96, Icons.Cross),
+        Square("UI/close", 96, Icons.Cross),
         Square("Flags/de/flag", 128, Flags.Germany),
         Square("Flags/en/flag", 128, Flags.Britain),
         Square("Flags/fr/flag", 128, Flags.France),
@@ -44,6 +48,38 @@ internal static class Catalogue
         Partner("hafenrunde", Cast.HarbourCircle),
         Partner("wetterstation", Cast.WeatherStation),
         .. Cast.Players.Select((player, i) => Square($"UserAvatar/avatar_{i + 1:00}", 256, player.Avatar)),
+        Square("UserAvatar/avatar_09", 256, Animals.SealAvatar),
+        Square("UserAvatar/avatar_10", 256, Animals.CatAvatar),
+    ];
+
+    private static IEnumerable<IWork> Chat =>
+    [
+        Sticker("moewe", Stickers.Gull),
+        Sticker("herz", Stickers.Heart),
+        Sticker("daumen", Stickers.ThumbsUp),
+        Sticker("leuchtturm", Stickers.Tower),
+        Sticker("robbe", Stickers.Seal),
+        Sticker("tee", Stickers.Tea),
+        Square("UI/ChatIcons/info", 96, Icons.Info),
+        Square("UI/ChatIcons/warnung", 96, Icons.Warning),
+        Square("UI/ChatIcons/schloss", 96, Icons.Lock),
+        Square("UI/ChatIcons/ort", 96, Icons.Place),
+        Square("UI/ChatIcons/stern", 96, Icons.Star),
+        Square("UI/ChatIcons/telefon", 96, Icons.Phone),
+    ];
+
+    private static IEnumerable<IWork> Episodes =>
+    [
+        Photo("ep1/images/leuchtturm_licht", FirstDay.TowerLit),
+        Photo("ep1/images/steg", FirstDay.Pier),
+        Photo("ep1/images/fussspuren", FirstDay.Footprints),
+        Photo("ep1/images/schluesselbrett", FirstDay.KeyBoard),
+        Photo("ep1/images/notizzettel", FirstDay.Note),
+        Photo("ep1/images/moewe", FirstDay.CheekyGull),
+        Photo("ep2/images/logbuch", SecondDay.LogBook),
+        Photo("ep2/images/seekarte", SecondDay.SeaChart),
+        Photo("ep2/images/boot", SecondDay.Boat),
+        Photo("ep2/images/turmtuer", SecondDay.TowerDoor),
     ];
 
     private static Sound Wav(string name, Func<Track> compose, double peak) => new($"{Assets}/Sounds/{name}.wav", compose, peak);
@@ -54,4 +90,8 @@ internal static class Catalogue
         new($"{Assets}/UI/Images/Homescreen/wallpaper_{theme}.jpg", 1200, 2000, draw);
 
     private static Picture Partner(string name, Action<Pen> draw) => new($"{Media}/global/images/{name}.png", 256, 256, draw);
+
+    private static Picture Sticker(string name, Action<Pen> motif) => Square($"UI/Stickers/{name}", 384, Stickers.DieCut(motif));
+
+    private static Picture Photo(string name, Action<Pen> draw) => new($"{Media}/{name}.jpg", 1200, 900, draw);
 }
