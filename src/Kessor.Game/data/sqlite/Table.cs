@@ -1,5 +1,3 @@
-using System.Reflection;
-
 namespace Kessor.Domain;
 
 /// <summary>How a row type maps to its table, and the statements that follow from that.</summary>
@@ -10,7 +8,7 @@ internal static class Table<T>
     private static readonly TableColumn[] Columns =
         [.. typeof(T).GetProperties().OrderBy(static it => it.Name != nameof(TableRow.id)).Select(TableColumn.Of<T>)];
 
-    public static string Name { get; } = typeof(T).GetCustomAttribute<TableAttribute>()?.Name ?? typeof(T).Name;
+    public static string Name { get; } = TableAttribute.NameOf(typeof(T));
 
     public static string QuotedName { get; } = Sql.Quote(Name);
 

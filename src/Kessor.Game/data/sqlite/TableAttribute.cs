@@ -1,3 +1,5 @@
+using System.Reflection;
+
 namespace Kessor.Domain;
 
 /// <summary>Names the table of a row type.</summary>
@@ -5,4 +7,7 @@ namespace Kessor.Domain;
 public sealed class TableAttribute(string name) : Attribute
 {
     public string Name => name;
+
+    /// <summary>A row type without the attribute gives its table its own name.</summary>
+    public static string NameOf(Type rowType) => rowType.GetCustomAttribute<TableAttribute>()?.Name ?? rowType.Name;
 }

@@ -1,0 +1,110 @@
+namespace Kessor.Controller;
+
+public sealed partial class DatabaseDownloader
+{
+    /// <summary>Runs the update, and then loads "Init" if both files are fit for it.</summary>
+    private IEnumerable<Wait> ThenGoOn(IEnumerable<Wait> update)
+    {
+        // Checking the save reads all of it, so that happens while the update waits.
+        var (contentPath, savePath) = (LocalPath, SavePath);
+        var saveCheck = Run.Jobs.Start(() => Attempt(savePath, () => CheckSave(savePath)));
+        yield return Wait.For(update);
+        yield return saveCheck;
+
+        if (DownloadError is null)
+        {
+            var files = Run.Jobs.Start(() =>
+                Attempt(contentPath, () => CheckContent(contentPath, Schema.RequireTables))
+                ?? saveCheck.Result
+                ?? Attempt(savePath, () => EnsureSaveDatabase(contentPath, savePath)));
+            yield return files;
+            Failure = files.Result;
+        }
+
+        running = null;
+        if (Failure is not null)
+            Log.Error($"DatabaseDownloader: Datenbank konnte nicht geöffnet werden: {Failure}");
+        if (DownloadError is null && Failure is null)
+            SceneLoader.LoadScene("Init");
+        else
+            onFailed.Raise();
+    }
+
+    private IEnumerable<Wait> DownloadAndReplace(long serverTimestamp)
+    {
+        var temp = LocalPath + ".download";
+        Log.Info($"DatabaseDownloader: Starte Download von {url}");
+        yield return download = Run.Http.Download(url, temp);
+
+        var error = download.Error;
+        if (error is null)
+        {
+            // A login portal's page and a file that was cut off arrive with a status of 200 too.
+            var check = Run.Jobs.Start(() => Attempt(temp, () => CheckContent(temp, Schema.RequireSound)));
+            yield return check;
+            error = check.Result?.Reason;
+        }
+
+        download = null;
+        if (error is not null)
+        {
+            Discard(temp, "Download fehlgeschlagen", error);
+        }
+        else if (Attempt(LocalPath, () => File.Move(temp, LocalPath, overwrite: true)) is { } refused)
+        {
+            Discard(temp, "Konnte heruntergeladene Datei nicht ersetzen", refused.Reason);
+        }
+        else
+        {
+            if (serverTimestamp > 0)
+                ContentVersion.SetStoredTimestamp(serverTimestamp);
+            Log.Info($"DatabaseDownloader: Download abgeschlossen und gespeichert nach {LocalPath}");
+        }
+    }
+
+    private void Discard(string temp, string what, string reason)
+    {
+        Log.Error($"DatabaseDownloader: {what}: {reason}");
+        Attempt(temp, () => File.Delete(temp));
+        if (!File.Exists(LocalPath))
+            DownloadError = reason;
+    }
+
+    private static void EnsureSaveDatabase(string contentPath, string savePath)
+    {
+        if (File.Exists(savePath))
+            return;
+
+        Log.Info($"SaveDB '{savePath}' existiert noch nicht. Kopiere aus '{contentPath}'.");
+        SaveFile.Create(contentPath, savePath);
+    }
+
+    private static void CheckContent(string path, Action<Database> check)
+    {
+        using var content = Database.OpenReadOnly(path);
+        check(content);
+    }
+
+    // Read-write, because SQLite must be able to finish what a killed game left in the journal.
+    private static void CheckSave(string path)
+    {
+        if (!File.Exists(path))
+            return;
+
+        using var save = Database.OpenReadWrite(path);
+        Schema.RequireSound(save);
+    }
+
+    private static DatabaseFailure? Attempt(string path, Action work)
+    {
+        try
+        {
+            work();
+            return null;
+        }
+        catch (Exception error)
+        {
+            return new DatabaseFailure(path, error.Message);
+        }
+    }
+}
