@@ -1,1 +1,4 @@
-return 0;
+using Kessor;
+using Kessor.Desktop;
+
+return DesktopProgram.Run(args, KessorGame.Start);
