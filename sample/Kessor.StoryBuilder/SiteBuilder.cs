@@ -1,0 +1,30 @@
+namespace Kessor.StoryBuilder;
+
+/// <summary>Turns a story's sources into everything that an asset server holds for it.</summary>
+/// <param name="sourceFolder">Holds story/, texts/ and media/.</param>
+/// <param name="packagedFolder">The game's assets, where stickers, icons, effects and packaged pages are looked for.</param>
+public sealed class SiteBuilder(string sourceFolder, string packagedFolder)
+{
+    /// <summary>Missing media are noted rather than refused, for a story whose pictures are still being drawn.</summary>
+    public bool IsDraft { get; init; }
+
+    /// <summary>Checks the story and, unless a finding is an error, brings the site up to date. Unchanged files are not touched.</summary>
+    public IReadOnlyList<Finding> Build(string siteFolder)
+    {
+        var report = new Report();
+        var story = ManuscriptReader.Read(sourceFolder, report);
+        var media = new MediaLibrary(Path.Combine(sourceFolder, "media"), packagedFolder);
+        var copies = media.Locate(story, IsDraft ? report.Note : report.Refuse);
+        if (report.HasErrors) return report.Findings;
+
+        var site = new SiteFolder(siteFolder);
+        foreach (var (address, file) in copies)
+            site.Copy(address, file);
+        foreach (var page in story.Pages)
+            site.Write(page.Address, PageRenderer.Render(page));
+        site.Write("/kessor/vip.json", VipManifest.Render(story.VipWeeks));
+        site.PublishContent(ContentDatabase.Render(story));
+        site.RemoveLeftovers();
+        return report.Findings;
+    }
+}
