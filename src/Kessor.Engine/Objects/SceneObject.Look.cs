@@ -66,6 +66,9 @@ public partial class SceneObject
     /// <summary>What the object itself paints, in its own coordinates. Override it to paint beyond the rectangle.</summary>
     protected virtual Rect PaintedArea => new(Vector2.Zero, Size);
 
+    /// <summary>Either the object and all below it catch the pointer and react to it, or they do neither.</summary>
+    public void SetTakesInput(bool takes) => (Interactable, IgnoresPointer) = (takes, !takes);
+
     public Vector2 ToLocal(Vector2 screenPoint) =>
         Matrix3x2.Invert(ScreenMatrix, out var inverse) ? Vector2.Transform(screenPoint, inverse) : Vector2.Zero;
 

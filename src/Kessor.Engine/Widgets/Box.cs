@@ -21,10 +21,16 @@ public class Box : SceneObject
     /// <summary>How far a soft shadow reaches beyond the rectangle.</summary>
     public float Shadow { get; set => SetLook(ref field, value); }
 
+    /// <summary>False leaves out colour, gradient and shadow, without forgetting them.</summary>
+    public bool ShowsBackground { get; set => SetLook(ref field, value); } = true;
+
     protected override Rect PaintedArea => base.PaintedArea.Grow(Shadow * 1.4f);
 
     protected internal override void Draw(SKCanvas canvas)
     {
+        if (!ShowsBackground)
+            return;
+
         if (Shadow > 0)
         {
             using var blur = SKMaskFilter.CreateBlur(SKBlurStyle.Normal, Shadow / 3);
