@@ -22,4 +22,10 @@ public sealed record Platform
 
     /// <summary>The sound card. Without one the game is silent, and clips still take their time.</summary>
     public IAudioOutput? Audio { get; init; }
+
+    /// <summary>Without one, every clip fails to play.</summary>
+    public IVideoBackend? Video { get; init; }
+
+    /// <summary>Without one, every web view says that there is no browser.</summary>
+    public IWebBrowser? Browser { get; init; }
 }

@@ -41,8 +41,8 @@ public sealed class HeadlessHost : IDisposable
     public TimeSpan FrameTime { get; set; } = TimeSpan.FromSeconds(1.0 / 60);
 
     /// <summary>
-    /// Whether each frame first lets all background work finish, which makes a run repeatable. Switch it off to see
-    /// the game while a transfer hangs.
+    /// Whether each frame first lets all background work finish, the video decoder's and the browser's too, which
+    /// makes a run repeatable. Switch it off to see the game while a transfer hangs.
     /// </summary>
     public bool AwaitsJobs { get; set; } = true;
 
@@ -63,6 +63,9 @@ public sealed class HeadlessHost : IDisposable
     {
         for (var i = 0; i < frames; i++)
         {
+            Run.MakeCurrent();
+            if (AwaitsJobs)
+                Run.Jobs.AboutToBlock.Raise();
             if (!Run.Jobs.BlockUntilFinished(cancelledOnly: !AwaitsJobs, JobPatience))
                 throw new TimeoutException("A background job hangs.");
 

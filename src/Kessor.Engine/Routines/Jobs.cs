@@ -9,6 +9,9 @@ public sealed class Jobs : IDisposable
 
     public bool IsIdle => pending.Count == 0;
 
+    /// <summary>Raised before a host waits for all jobs, so that work which otherwise runs freely can become one.</summary>
+    internal Signal AboutToBlock { get; } = new();
+
     /// <summary>Starts <paramref name="work"/>, which must not touch objects, components or databases of the game.</summary>
     public Job<T> Start<T>(Func<T> work) => StartAsync(_ => Task.FromResult(work()));
 
