@@ -1,0 +1,85 @@
+namespace Kessor.Story;
+
+/// <summary>Walks the nodes and their relations, and keeps the nodes' statuses in the save.</summary>
+internal static class StoryGraph
+{
+    private static MergedNodesRepository Nodes => RepositoryManager.Instance.nodesRepo;
+
+    private static NodeRelationsRepository Relations => RepositoryManager.Instance.nodeRelationsRepo;
+
+    public static Node? Find(int nodeId) => Nodes.GetByIdMerged(nodeId);
+
+    public static List<Node> WaitingIn(int chapterId) => Nodes.GetAllWaitingNodesForChapter(chapterId);
+
+    public static Node? LastDoneIn(Chapter chapter) => Nodes.FindByStatusAndChaptersInSave(NodeStatus.Done, [chapter], 1).FirstOrDefault();
+
+    /// <summary>In the order of their relations, each once; a missing one is skipped.</summary>
+    public static List<Node> ChildrenOf(int nodeId) => [.. ChildIdsOf(nodeId).Select(Find).OfType<Node>()];
+
+    public static List<int> ParentIdsOf(int nodeId) => [.. Relations.FindByChild(nodeId).Select(static it => it.parent)];
+
+    public static void Mark(Node node, string status)
+    {
+        node.status = status;
+        Nodes.InsertOrUpdateInSave(node);
+        Log.Debug($"[NodeController] Node #{node.id} => {status}");
+    }
+
+    /// <summary>Makes the node done and closes every other branch; returns its children, which now wait.</summary>
+    public static List<Node> Advance(Node chosen)
+    {
+        var siblingIds = ResolveActiveParentRelation(chosen.id) is { } relation ? ChildIdsOf(relation.parent) : [];
+        Mark(chosen, NodeStatus.Done);
+        foreach (var sibling in siblingIds.Where(id => id != chosen.id).Select(Find).OfType<Node>())
+            Mark(sibling, NodeStatus.NotUsed);
+        ClearStrayWaitingNodesInChapter(chosen.chapter_id, keepId: chosen.id);
+
+        var children = ChildrenOf(chosen.id);
+        children.ForEach(Open);
+        return children;
+    }
+
+    /// <summary>Makes the chapter's start node the only one that waits in it; null when it has none.</summary>
+    public static Node? OpenStartNode(int chapterId)
+    {
+        if (Nodes.FindStartNodeForChapterInMain(chapterId) is not { } start)
+            return null;
+
+        ClearStrayWaitingNodesInChapter(chapterId, keepId: start.id);
+        Open(start);
+        return start;
+    }
+
+    /// <summary>The relation by which the story came to the node: of several, the one whose parent was done last.</summary>
+    private static NodeRelation? ResolveActiveParentRelation(int childId)
+    {
+        var relations = Relations.FindByChild(childId);
+        if (relations.Count < 2)
+            return relations.FirstOrDefault();
+
+        var latest = relations.Select(static it => Find(it.parent)).Where(static it => it is { IsDone: true }).MaxBy(static it => it!.sort);
+        if (latest is not null)
+            return relations.First(it => it.parent == latest.id);
+
+        Log.Warning($"[NodeController] Node #{childId} hat {relations.Count} Eltern, keiner ist done - nutze erste Relation.");
+        return relations[0];
+    }
+
+    private static void ClearStrayWaitingNodesInChapter(int chapterId, int keepId)
+    {
+        foreach (var stray in WaitingIn(chapterId).Where(it => it.id != keepId))
+        {
+            Mark(stray, NodeStatus.NotUsed);
+            Log.Warning($"[NodeController] Stale waiting node #{stray.id} in chapter {chapterId} => notused");
+        }
+    }
+
+    // The history is ordered by sort, so a node that is reached again (a loop, a replayed chapter) takes a new place at its end.
+    private static void Open(Node node)
+    {
+        node.sort = Math.Max(node.sort, int.CreateSaturating(Nodes.GetMaxSort() + 1L));
+        Mark(node, NodeStatus.Waiting);
+    }
+
+    private static IEnumerable<int> ChildIdsOf(int nodeId) => Relations.FindByParent(nodeId).Select(static it => it.child_id).Distinct();
+}

@@ -1,0 +1,40 @@
+using System.Text.RegularExpressions;
+
+namespace Kessor.Story;
+
+/// <summary>Puts story variables into story texts.</summary>
+public static partial class Placeholders
+{
+    public const string ErrorMark = "ERR";
+
+    [GeneratedRegex(@"%(\w+)%")]
+    private static partial Regex PercentForm { get; }
+
+    [GeneratedRegex(@"\$\{([^}]+)\}")]
+    private static partial Regex Token { get; }
+
+    /// <summary>
+    /// Rewrites every "%name%" to "${name}", then replaces the first placeholder, wherever it occurs, by the value of
+    /// the variable with that key. Placeholders of other names stay.
+    /// </summary>
+    /// <param name="escape">Applied to the value, for a text that is markup.</param>
+    public static string Fill(string text, UnknownVariable unknown, Func<string, string>? escape = null)
+    {
+        text = PercentForm.Replace(text, static match => "${" + match.Groups[1].Value + "}");
+        if (Token.Match(text) is not { Success: true } token)
+            return text;
+
+        if (StoryVariables.Find(token.Groups[1].Value) is { } variable)
+        {
+            var value = variable.value ?? "";
+            return text.Replace(token.Value, escape?.Invoke(value) ?? value, StringComparison.Ordinal);
+        }
+
+        return unknown switch
+        {
+            UnknownVariable.Remove => text.Replace(token.Value, "", StringComparison.Ordinal),
+            UnknownVariable.MarkError => text + ErrorMark,
+            _ => text,
+        };
+    }
+}
