@@ -1,0 +1,98 @@
+namespace Kessor.Multimedia;
+
+/// <summary>The one fetcher of pictures: from memory, else from the cache, else from the asset server.</summary>
+/// <remarks>
+/// A fetched picture is shared and lives at least as long as the current screen: do not dispose it. A failure is
+/// logged and not remembered, so the next call tries again. This file holds the fetching; files have one of their own.
+/// </remarks>
+public static partial class ImageDownloadUtility
+{
+    private const string Tag = "[ImageDownloadUtility]";
+
+    /// <summary>Shows the picture that the node's payload names under <paramref name="key"/>.</summary>
+    public static void SetRemoteImage(Node node, Image contentImage, string key, bool global) =>
+        SetRemoteImage(NodePayloadHelper.ParsePayload(node.payload)?[key], contentImage, global);
+
+    /// <summary>Shows a picture of the global folder or of the current episode. Until then, and on failure, the image stays as it is.</summary>
+    public static void SetRemoteImage(string? originalFilename, Image contentImage, bool global)
+    {
+        if (string.IsNullOrWhiteSpace(originalFilename))
+        {
+            Log.Warning($"{Tag} Konnte Bild nicht laden: kein Dateiname.");
+            return;
+        }
+
+        var url = AssetUrl.Of(MediaKind.Image, originalFilename, global);
+        EnsureRunnerExists().FetchFor(contentImage, MediaCache.LocalPath(originalFilename), url, picture =>
+        {
+            if (picture is null)
+                Log.Warning($"{Tag} Konnte Bild nicht laden: {originalFilename}");
+            else
+                (contentImage.Picture, contentImage.Tint) = (picture, Color.White);
+        });
+    }
+
+    /// <summary>
+    /// Calls back once, with null on any failure: before it returns when the picture is in memory, else in a later
+    /// frame, and never when the screen is left first.
+    /// </summary>
+    /// <param name="fileName">The raw name or the cache name.</param>
+    public static void DownloadOrLoadSprite(string fileName, string url, Action<Picture?>? onComplete) =>
+        EnsureRunnerExists().Fetch(MediaCache.LocalPath(fileName), url, picture => onComplete?.Invoke(picture));
+
+    public static ImageDownloadRunner EnsureRunnerExists() => ImageDownloadRunner.InstanceOrNull
+        ?? Run.Scenes.Add(new SceneObject { Name = "ImageDownloadUtilityRunner" }).AddComponent(new ImageDownloadRunner());
+
+    /// <summary>Only bytes that decode are stored, and the file comes into being whole.</summary>
+    public static IEnumerable<Wait> DownloadAndSaveThenLoad(string localPath, string url, Action<Picture?>? onComplete)
+    {
+        Log.Debug($"{Tag} Lade Bild aus URL: {url}");
+        var request = Run.Http.Get(url);
+        yield return request;
+
+        if (Objection(request) is { } objection)
+        {
+            Log.Warning($"{Tag} Download abgebrochen. {objection}");
+            onComplete?.Invoke(null);
+            yield break;
+        }
+
+        var bytes = request.Body;
+        var storing = Run.Jobs.Start(() => DecodeAndStore(bytes, localPath, url));
+        yield return storing;
+
+        var picture = Share(localPath, storing);
+        onComplete?.Invoke(picture);
+    }
+
+    public static bool IsSuccessfulHttpStatus(long status) => status is >= 200 and < 300;
+
+    internal static IEnumerable<Wait> LoadOrDownload(string path, string url, Action<Picture?> onComplete)
+    {
+        var loading = Run.Jobs.Start(() => LoadCachedOrDiscard(path));
+        yield return loading;
+
+        if (Share(path, loading) is { } cached)
+            onComplete(cached);
+        else
+            yield return Wait.For(DownloadAndSaveThenLoad(path, url, onComplete));
+    }
+
+    private static string? Objection(WebRequest reply)
+    {
+        if (!reply.Succeeded || !IsSuccessfulHttpStatus(reply.StatusCode))
+            return $"StatusCode={reply.StatusCode}, Error={reply.Error}, URL={reply.Url}";
+        if (reply.Body.Length == 0)
+            return $"Datei ist leer: {reply.Url}";
+        return LooksLikeImage(reply.ContentType, reply.Body)
+            ? null
+            : $"Response ist kein Bild. Content-Type={reply.ContentType}, URL={reply.Url}";
+    }
+
+    private static Picture? Share(string path, Job<Picture?> job)
+    {
+        if (job.Error is { } error)
+            Log.Error($"{Tag} Fehler beim Laden: {error.Message}");
+        return job.Result is { } picture ? PictureMemory.Current.Share(path, picture) : null;
+    }
+}
