@@ -1,0 +1,10 @@
+namespace Kessor.UI;
+
+/// <summary>Where a grid puts its first child.</summary>
+public enum GridCorner
+{
+    UpperLeft,
+    UpperRight,
+    LowerLeft,
+    LowerRight,
+}
