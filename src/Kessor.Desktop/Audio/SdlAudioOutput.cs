@@ -1,3 +1,4 @@
+using System.Runtime.InteropServices;
 using SDL;
 using static SDL.SDL3;
 
@@ -13,6 +14,7 @@ public sealed unsafe class SdlAudioOutput : IAudioOutput, IDisposable
     /// <summary>Null when the machine has no sound card.</summary>
     public static SdlAudioOutput? TryOpen()
     {
+        SilenceAlsa();
         if (!SDL_InitSubSystem(SDL_InitFlags.SDL_INIT_AUDIO))
             return null;
 
@@ -31,5 +33,20 @@ public sealed unsafe class SdlAudioOutput : IAudioOutput, IDisposable
     {
         SDL_CloseAudioDevice(device);
         SDL_QuitSubSystem(SDL_InitFlags.SDL_INIT_AUDIO);
+    }
+
+    // On a machine without a card, ALSA would print eight lines of its own to the terminal.
+    private static void SilenceAlsa()
+    {
+        if (OperatingSystem.IsLinux() && NativeLibrary.TryLoad("libasound.so.2", out var alsa)
+            && NativeLibrary.TryGetExport(alsa, "snd_lib_error_set_handler", out var setHandler))
+        {
+            _ = ((delegate* unmanaged<delegate* unmanaged<void>, int>)setHandler)(&Ignore);
+        }
+
+        [UnmanagedCallersOnly]
+        static void Ignore()
+        {
+        }
     }
 }
