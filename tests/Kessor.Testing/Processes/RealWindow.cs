@@ -1,0 +1,98 @@
+using System.Diagnostics;
+using System.Globalization;
+using System.Runtime.CompilerServices;
+using SkiaSharp;
+
+namespace Kessor.Testing;
+
+/// <summary>The real program in a real window, worked with mouse and keyboard. Positions are pixels of the window.</summary>
+public sealed class RealWindow : IDisposable
+{
+    private string id = "";
+
+    /// <summary>Starts the program with --verbose, so that a test can wait for any line of its log, and waits for its first frame.</summary>
+    /// <param name="environment">Further variables. Sound goes nowhere unless they say otherwise.</param>
+    public RealWindow(
+        VirtualDisplay display,
+        string dataDir,
+        IEnumerable<string>? options = null,
+        string program = "Kessor.Desktop",
+        IReadOnlyDictionary<string, string?>? environment = null)
+    {
+        Display = display;
+        var variables = new Dictionary<string, string?>(display.Environment) { ["SDL_AUDIO_DRIVER"] = "none" };
+        foreach (var (name, value) in environment ?? new Dictionary<string, string?>())
+            variables[name] = value;
+
+        Process = ChildProcess.Dotnet(program, ["--verbose", "--data-dir", dataDir, .. options ?? []], variables);
+        try
+        {
+            WaitForFirstFrame();
+        }
+        catch
+        {
+            Dispose();
+            throw;
+        }
+    }
+
+    public VirtualDisplay Display { get; }
+
+    public ChildProcess Process { get; }
+
+    /// <summary>Where the window lies on the display.</summary>
+    public SKRectI Bounds { get; private set; }
+
+    /// <summary>After a relaunch, finds the new window.</summary>
+    public void WaitForFirstFrame()
+    {
+        Process.WaitForLine("[Window] First frame shown.");
+        id = Xdotool("search", "--sync", "--onlyvisible", "--name", "^Kessor$")[0];
+        Xdotool("windowfocus", "--sync", id);
+        ReadBounds();
+    }
+
+    public void Click(int x, int y) => Xdotool("mousemove", "--window", id, $"{x}", $"{y}", "click", "1");
+
+    /// <param name="notches">Positive scrolls down.</param>
+    public void Wheel(int x, int y, int notches) =>
+        Xdotool("mousemove", "--window", id, $"{x}", $"{y}", "click", "--repeat", $"{Math.Abs(notches)}", notches > 0 ? "5" : "4");
+
+    /// <summary>Types what a German keyboard has keys for.</summary>
+    public void Type(string text) => Xdotool("type", "--", text);
+
+    /// <param name="keys">As xdotool names them: "Return", "ctrl+a".</param>
+    public void Press(params string[] keys) => Xdotool(["key", .. keys]);
+
+    public void Resize(int width, int height)
+    {
+        Xdotool("windowmove", id, "0", "0", "windowsize", "--sync", id, $"{width}", $"{height}");
+        ReadBounds();
+    }
+
+    public SKBitmap Screenshot() => Display.Capture(Bounds);
+
+    /// <summary>Looks at the window until it shows what is expected.</summary>
+    public void WaitUntilShown(Func<SKBitmap, bool> expected, [CallerArgumentExpression(nameof(expected))] string what = "")
+    {
+        for (var waited = Stopwatch.StartNew(); waited.Elapsed < ChildProcess.Patience; Thread.Sleep(20))
+        {
+            using var shown = Screenshot();
+            if (expected(shown))
+                return;
+        }
+
+        throw new TimeoutException($"The window never showed: {what}\n{string.Join('\n', Process.Lines.TakeLast(15))}");
+    }
+
+    public void Dispose() => Process.Dispose();
+
+    private IReadOnlyList<string> Xdotool(params string[] arguments) => Display.Run("xdotool", arguments);
+
+    private void ReadBounds()
+    {
+        var geometry = Xdotool("getwindowgeometry", "--shell", id).Select(static line => line.Split('='))
+            .ToDictionary(static pair => pair[0], static pair => int.Parse(pair[1], CultureInfo.InvariantCulture));
+        Bounds = SKRectI.Create(geometry["X"], geometry["Y"], geometry["WIDTH"], geometry["HEIGHT"]);
+    }
+}
