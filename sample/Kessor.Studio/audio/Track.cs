@@ -14,7 +14,8 @@ internal sealed class Track(double seconds)
         gain * Min(1, t / 0.004) * Exp(-t / decay) * (Sine(note, t) + 0.25 * Exp(-4 * t / decay) * Sine(note + 24, t)));
 
     public Track Bell(double start, double note, double decay = 0.4, double gain = 1) => Add(start, 7 * decay, t =>
-        gain * Min(1, t / 0.003) * Exp(-t / decay) * (Sine(note, t) + Exp(-t / decay) * (0.3 * Sine(note + 12, t) + 0.1 * Sine(note + 19, t))));
+        gain * Min(1, t / 0.003) * Exp(-t / decay)
+        * (Sine(note, t) + Exp(-t / decay) * (0.3 * Sine(note + 12, t) + 0.1 * Sine(note + 19, t))));
 
     /// <summary>Notes held together, swelling and ebbing over <paramref name="edge"/> seconds.</summary>
     public Track Hold(double start, double length, double edge, double gain, params double[] notes) => Add(start, length, t =>

@@ -41,10 +41,18 @@ internal sealed class Pen(SKCanvas canvas, double width, double height)
     /// <summary>Writes one line of Inter, centred on x with its baseline at y.</summary>
     public void Write(string text, double x, double y, double size, Ink ink, SKFontStyleWeight weight = SKFontStyleWeight.Bold)
     {
-        using var face = SKTypeface.FromFamilyName("Inter", weight, SKFontStyleWidth.Normal, SKFontStyleSlant.Upright);
-        using var font = new SKFont(face, (float)size) { Subpixel = true, BaselineSnap = false, Hinting = SKFontHinting.None };
+        using var font = Inter(size, weight);
         Paint(ink, paint => canvas.DrawText(text, (float)x, (float)y, SKTextAlign.Center, font, paint));
     }
+
+    public static double Measure(string text, double size, SKFontStyleWeight weight)
+    {
+        using var font = Inter(size, weight);
+        return font.MeasureText(text);
+    }
+
+    /// <summary>A pen for a picture within this one.</summary>
+    public Pen OnSheet(double sheetWidth, double sheetHeight) => new(canvas, sheetWidth, sheetHeight);
 
     /// <summary>Moves the origin until the scope ends.</summary>
     public Scope At(double x, double y, double scale = 1, double turn = 0, bool mirrored = false)
@@ -83,6 +91,14 @@ internal sealed class Pen(SKCanvas canvas, double width, double height)
     }
 
     public Scope Faded(double opacity) => Through(null, opacity);
+
+    private static SKFont Inter(double size, SKFontStyleWeight weight) =>
+        new(SKTypeface.FromFamilyName("Inter", weight, SKFontStyleWidth.Normal, SKFontStyleSlant.Upright), (float)size)
+        {
+            Subpixel = true,
+            BaselineSnap = false,
+            Hinting = SKFontHinting.None,
+        };
 
     private static SKPath Parse(string path) => SKPath.ParseSvgPathData(path) ?? throw new FormatException($"Bad path data: {path}");
 

@@ -22,8 +22,11 @@ internal static class Shapes
     public static string Cog(int teeth, double radius, double depth) =>
         Polyline(Enumerable.Range(0, 4 * teeth).Select(i => Polar(i % 4 < 2 ? radius : radius - depth, 90.0 * i / teeth))) + "Z";
 
-    public static string Circle(double radius) =>
-        $"M{-radius} 0 A{radius} {radius} 0 0 1 {radius} 0 A{radius} {radius} 0 0 1 {-radius} 0Z";
+    public static string Circle(double radius, bool clockwise = true)
+    {
+        var arc = $"A{radius} {radius} 0 0 {(clockwise ? 1 : 0)}";
+        return $"M{-radius} 0 {arc} {radius} 0 {arc} {-radius} 0Z";
+    }
 
     public static string Rectangle(double x, double y, double width, double height) => $"M{x} {y} h{width} v{height} h{-width}Z";
 

@@ -11,6 +11,8 @@ internal static class Cast
     public static readonly Person MaraInHat = Mara with { WoollyHat = Petrol.Lighter(0.1) };
     public static readonly Person Jonte = new(Brown, 0x1F1B2B, HairStyle.Short, 0x1D4466, Teal) { Collar = Orange };
     public static readonly Person Else = new(Fair, 0xF6F3F5, HairStyle.Bun, 0x553C85, Lilac) { Glasses = 0x7A5A78, Collar = White };
+    public static readonly Person YoungElse = new(Fair, 0x54301C, HairStyle.Bun, 0xC9B4E8, Lilac) { Collar = White };
+    public static readonly Person Hinnerk = new(Tan, 0x4A2E22, HairStyle.Cropped, Navy, Teal) { Beard = true, CaptainsCap = true };
 
     public static readonly Person[] Players =
     [

@@ -42,6 +42,25 @@ internal sealed record Person(Ink Skin, Ink Hair, HairStyle Style, Ink Clothes, 
             Cap(pen);
     }
 
+    /// <summary>Lifts the arm on the right, with the forearm so many degrees from upright.</summary>
+    /// <param name="pointing">From 0, an open hand, to 1, one finger.</param>
+    public void RaiseArm(Pen pen, double angle, double pointing)
+    {
+        var elbow = 128 - 30 * pointing;
+        pen.Line(66, 112, 124, elbow, Clothes, 44);
+        using var forearm = pen.At(124, elbow, turn: angle);
+        for (var finger = 0; finger < 4; finger++)
+        {
+            var length = finger == 0 ? 26 + 10 * pointing : 28 - 22 * pointing;
+            pen.Line(9 * finger - 13, -112, 9 * finger - 13 + (finger - 1.5) * 4 * (1 - pointing), -112 - length, Skin, 9.5);
+        }
+
+        pen.Line(-12, -96, -29 + 10 * pointing, -110, Skin, 10);
+        pen.Box(-18, -118, 37, 42, Skin, 13);
+        pen.Line(0, 0, 0, -62, Clothes, 42);
+        pen.Box(-22, -84, 44, 16, Collar ?? Clothes.Lighter(), 6);
+    }
+
     private static void Hat(Pen pen, Ink wool)
     {
         pen.Disc(0, -88, 14, Cream);
@@ -79,6 +98,6 @@ internal sealed record Person(Ink Skin, Ink Hair, HairStyle Style, Ink Clothes, 
 
         pen.Stroke("M-4 18 Q0 21 4 18", Skin.Darker(0.28), 2.6);
         pen.Fill("M-14 29 Q0 33 14 29 Q11 42 0 42 Q-11 42 -14 29Z", 0x8A2F3C);
-        pen.Fill("M-12 30 Q0 33.500 12 30 L10 35 Q0 38 -10 35Z", White);
+        pen.Fill("M-12 30 Q0 33.5 12 30 L10 35 Q0 38 -10 35Z", White);
     }
 }

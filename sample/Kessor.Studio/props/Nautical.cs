@@ -67,7 +67,9 @@ internal static class Nautical
     public static void Bottle(Pen pen)
     {
         pen.Box(-18, -204, 36, 50, Wood.Lighter(), 7);
-        pen.Fill("M-24 -170 H24 V-110 C24 -76 66 -76 66 -26 V156 Q66 180 42 180 H-42 Q-66 180 -66 156 V-26 C-66 -76 -24 -76 -24 -110Z", 0x58B79A);
+        pen.Fill(
+            "M-24 -170 H24 V-110 C24 -76 66 -76 66 -26 V156 Q66 180 42 180 H-42 Q-66 180 -66 156 V-26 C-66 -76 -24 -76 -24 -110Z",
+            0x58B79A);
         pen.Box(-30, -180, 60, 18, 0x3C9A80, 8);
         using (pen.At(4, 56, turn: 9))
         {
@@ -93,6 +95,9 @@ internal static class Nautical
     public static void Grass(Pen pen, Ink ink)
     {
         for (var blade = -4; blade <= 4; blade++)
-            pen.Fill($"M{4 * blade - 4} 0 Q{6 * blade} -70 {19 * blade + 10} {-130 + 9 * Abs(blade) + blade % 2 * 14} Q{6 * blade + 6} -60 {4 * blade + 4} 0Z", ink);
+        {
+            var tip = $"{19 * blade + 10} {-130 + 9 * Abs(blade) + blade % 2 * 14}";
+            pen.Fill($"M{4 * blade - 4} 0 Q{6 * blade} -70 {tip} Q{6 * blade + 6} -60 {4 * blade + 4} 0Z", ink);
+        }
     }
 }

@@ -12,7 +12,10 @@ internal static class Surfaces
             pen.Box(0, y, pen.Width, breadth, wood.Darker(dice.Roll(0, 0.14)));
             pen.Box(0, y, pen.Width, 4, wood.Darker(0.45));
             for (var grain = 0; grain < 7; grain++)
-                pen.Stroke($"M{dice.Roll(-100, pen.Width)} {y + dice.Roll(0.15, 0.9) * breadth} q70 -7 140 0 t140 0", wood.Darker(0.5).Fade(0.16), 3);
+            {
+                var start = $"M{dice.Roll(-100, pen.Width)} {y + dice.Roll(0.15, 0.9) * breadth}";
+                pen.Stroke($"{start} q70 -7 140 0 t140 0", wood.Darker(0.5).Fade(0.16), 3);
+            }
         }
     }
 
@@ -40,7 +43,9 @@ internal static class Surfaces
             for (var left = x; left < x + width - 70;)
             {
                 var letters = (int)dice.Roll(3, 7);
-                var loops = Enumerable.Range(0, letters).Select(_ => dice.Pick([-11, -12, -10, -28, -13])).Select(tall => $"c12 {tall} -2 {tall} 5 -2 q3 5 7 2");
+                var loops = Enumerable.Range(0, letters)
+                    .Select(_ => dice.Pick([-11, -12, -10, -28, -13]))
+                    .Select(tall => $"c12 {tall} -2 {tall} 5 -2 q3 5 7 2");
                 pen.Stroke($"M{left} {y + 40 * line} {string.Join(' ', loops)}", ink, 2.2);
                 left += 12 * letters + 16;
             }

@@ -4,7 +4,8 @@ internal static class Sea
 {
     public static void Draw(Pen pen, Mood mood, double horizon, double time = 0)
     {
-        pen.Box(-pen.Width, horizon, 3 * pen.Width, 2 * pen.Height, Ink.Down(horizon, pen.Height, mood.FarSea, mood.FarSea.Mix(mood.NearSea, 0.7), mood.NearSea));
+        var water = Ink.Down(horizon, pen.Height, mood.FarSea, mood.FarSea.Mix(mood.NearSea, 0.7), mood.NearSea);
+        pen.Box(-pen.Width, horizon, 3 * pen.Width, 2 * pen.Height, water);
         var dice = new Dice(3);
         for (var i = 0; i < 70; i++)
         {

@@ -51,13 +51,13 @@ internal static class Sky
         }
     }
 
-    public static void NorthernLights(Pen pen, double y)
+    public static void NorthernLights(Pen pen, double y, double time = 0)
     {
         using var soft = pen.Through(Filters.Blur(7));
         for (var x = -10; x < pen.Width + 10; x += 8)
         {
-            var hem = y + 70 * Sin(x / 170.0) - x * 0.14;
-            var top = hem - 300 - 60 * Sin(x / 47.0) - 30 * Sin(x / 13.0);
+            var hem = y + 70 * Sin(x / 170.0 + 0.5 * time) - x * 0.14;
+            var top = hem - 300 - 60 * Sin(x / 47.0 - time) - 30 * Sin(x / 13.0 + 2 * time);
             pen.Box(x, top, 8, hem - top, Ink.Down(top, hem, Palette.Lilac.Fade(0), Palette.Teal.Fade(0.14), ((Ink)0x4AE8C2).Fade(0.55)));
         }
     }

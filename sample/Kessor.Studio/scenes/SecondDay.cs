@@ -108,7 +108,8 @@ internal static class SecondDay
             pen.Stroke(Shapes.Polyline([(0, 0), Shapes.Polar(200, angle)]), silk, 2);
             for (var radius = 45; spoke < 4 && radius < 200; radius += 42)
             {
-                var (from, sag, to) = (Shapes.Polar(radius, angle), Shapes.Polar(0.84 * radius, angle + 11), Shapes.Polar(radius, angle + 22.5));
+                var (from, to) = (Shapes.Polar(radius, angle), Shapes.Polar(radius, angle + 22.5));
+                var sag = Shapes.Polar(0.84 * radius, angle + 11);
                 pen.Stroke($"M{from.X} {from.Y} Q{sag.X} {sag.Y} {to.X} {to.Y}", silk, 2);
             }
         }

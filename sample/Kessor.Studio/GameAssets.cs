@@ -1,12 +1,11 @@
 namespace Kessor.Studio;
 
-/// <summary>Every file that the studio makes.</summary>
-internal static class Catalogue
+/// <summary>The files that ship inside the game.</summary>
+internal static class GameAssets
 {
-    private const string Assets = "src/Kessor.Game/assets";
-    private const string Media = "sample/media";
+    private const string Root = "src/Kessor.Game/assets";
 
-    public static IEnumerable<IWork> All => [.. Sounds, .. Interface, .. Avatars, .. Chat, .. Episodes];
+    public static IEnumerable<IWork> All => [.. Sounds, .. Interface, .. Avatars, .. Chat, .. Clips];
 
     private static IEnumerable<IWork> Sounds =>
     [
@@ -41,12 +40,6 @@ internal static class Catalogue
 
     private static IEnumerable<IWork> Avatars =>
     [
-        Partner("mara", Cast.Mara.Avatar),
-        Partner("mara_muetze", Cast.MaraInHat.Avatar),
-        Partner("jonte", Cast.Jonte.Avatar),
-        Partner("petersen", Cast.Else.Avatar),
-        Partner("hafenrunde", Cast.HarbourCircle),
-        Partner("wetterstation", Cast.WeatherStation),
         .. Cast.Players.Select((player, i) => Square($"UserAvatar/avatar_{i + 1:00}", 256, player.Avatar)),
         Square("UserAvatar/avatar_09", 256, Animals.SealAvatar),
         Square("UserAvatar/avatar_10", 256, Animals.CatAvatar),
@@ -68,30 +61,26 @@ internal static class Catalogue
         Square("UI/ChatIcons/telefon", 96, Icons.Phone),
     ];
 
-    private static IEnumerable<IWork> Episodes =>
+    private static IEnumerable<IWork> Clips =>
     [
-        Photo("ep1/images/leuchtturm_licht", FirstDay.TowerLit),
-        Photo("ep1/images/steg", FirstDay.Pier),
-        Photo("ep1/images/fussspuren", FirstDay.Footprints),
-        Photo("ep1/images/schluesselbrett", FirstDay.KeyBoard),
-        Photo("ep1/images/notizzettel", FirstDay.Note),
-        Photo("ep1/images/moewe", FirstDay.CheekyGull),
-        Photo("ep2/images/logbuch", SecondDay.LogBook),
-        Photo("ep2/images/seekarte", SecondDay.SeaChart),
-        Photo("ep2/images/boot", SecondDay.Boat),
-        Photo("ep2/images/turmtuer", SecondDay.TowerDoor),
+        .. IntroFilm.All.Select(film => Clip.Portrait($"{Root}/Intro/{film.Language}/intro.mp4", IntroFilm.Seconds, film.Draw, Scores.Intro)),
+        Clip.Portrait($"{Root}/Intro/intro.webm", 1.2, IntroFilm.Outro),
+        Clip.Portrait($"{Root}/Ads/house.mp4", 5, Lounge.Advert, Scores.Fanfare),
+        Effect("konfetti", 3, Effects.Confetti),
+        Effect("herzen", 3, Effects.Hearts),
+        Effect("blitz", 2, Effects.Lightning),
+        Effect("webview-out", 1.2, Effects.Ebb),
     ];
 
-    private static Sound Wav(string name, Func<Track> compose, double peak) => new($"{Assets}/Sounds/{name}.wav", compose, peak);
+    private static Sound Wav(string name, Func<Track> compose, double peak) => new($"{Root}/Sounds/{name}.wav", compose, peak);
 
-    private static Picture Square(string name, int size, Action<Pen> draw) => new($"{Assets}/{name}.png", size, size, draw);
+    private static Picture Square(string name, int size, Action<Pen> draw) => new($"{Root}/{name}.png", size, size, draw);
 
     private static Picture Wallpaper(string theme, Action<Pen> draw) =>
-        new($"{Assets}/UI/Images/Homescreen/wallpaper_{theme}.jpg", 1200, 2000, draw);
-
-    private static Picture Partner(string name, Action<Pen> draw) => new($"{Media}/global/images/{name}.png", 256, 256, draw);
+        new($"{Root}/UI/Images/Homescreen/wallpaper_{theme}.jpg", 1200, 2000, draw);
 
     private static Picture Sticker(string name, Action<Pen> motif) => Square($"UI/Stickers/{name}", 384, Stickers.DieCut(motif));
 
-    private static Picture Photo(string name, Action<Pen> draw) => new($"{Media}/{name}.jpg", 1200, 900, draw);
+    private static Clip Effect(string name, double seconds, Action<Pen, double> draw) =>
+        Clip.Portrait($"{Root}/webm/Effects/{name}.webm", seconds, draw);
 }
