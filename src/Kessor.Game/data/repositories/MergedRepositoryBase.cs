@@ -31,7 +31,9 @@ public abstract class MergedRepositoryBase<T>(string mainDbFileName, string save
     }
 
     /// <summary>The content rows whose column equals the value, without their overrides.</summary>
-    public List<T> FindByMain(string columnName, object? value) => ContentIds(columnName, value).ConvertAll(id => mainConn.Find<T>(id)!);
+    public List<T> FindByMain(string columnName, object? value) => columnName == nameof(TableRow.id)
+        ? mainConn.Query(Table<T>.SelectById, Table<T>.Read, value)
+        : ContentIds(columnName, value).ConvertAll(id => mainConn.Find<T>(id)!);
 
     public List<T> FindBySave(string columnName, object? value) =>
         saveConn.Select<T>($"WHERE {Table<T>.Qualify(columnName)} = ? ORDER BY id", value);

@@ -5,6 +5,8 @@ namespace Kessor.Domain;
 
 public sealed partial class Database
 {
+    public bool HasLeftFile => raw.sqlite3_db_filename(connection, "main").utf8_to_string() is null or "";
+
     /// <summary>
     /// Closes the file, complete and without a journal, and goes on with a copy of it in memory: users of this connection
     /// notice nothing, but what they write no longer reaches the file.

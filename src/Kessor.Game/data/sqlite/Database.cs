@@ -9,6 +9,8 @@ namespace Kessor.Domain;
 /// </summary>
 public sealed partial class Database : IDisposable
 {
+    private const int LockPatienceMs = 1000;
+
     private readonly Dictionary<string, Statement> prepared = [];
     private sqlite3 connection;
 
@@ -97,11 +99,14 @@ public sealed partial class Database : IDisposable
     private static sqlite3 Connect(string name, int flags)
     {
         var code = raw.sqlite3_open_v2(name, out var connection, flags | raw.SQLITE_OPEN_NOMUTEX, null);
-        if (code == raw.SQLITE_OK)
-            return connection;
+        if (code != raw.SQLITE_OK)
+        {
+            connection.Dispose();
+            throw new SqliteException(raw.sqlite3_errstr(code).utf8_to_string(), code);
+        }
 
-        connection.Dispose();
-        throw new SqliteException(raw.sqlite3_errstr(code).utf8_to_string(), code);
+        raw.sqlite3_busy_timeout(connection, LockPatienceMs);
+        return connection;
     }
 
     private Statement Prepare(string sql, ReadOnlySpan<object?> parameters)

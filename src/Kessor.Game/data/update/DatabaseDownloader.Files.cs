@@ -9,10 +9,10 @@ public sealed partial class DatabaseDownloader
         var (contentPath, savePath) = (LocalPath, SavePath);
         var saveCheck = Run.Jobs.Start(() => Attempt(savePath, () => CheckSave(savePath)));
         yield return Wait.For(update);
-        yield return saveCheck;
 
         if (DownloadError is null)
         {
+            yield return saveCheck;
             var files = Run.Jobs.Start(() =>
                 Attempt(contentPath, () => CheckContent(contentPath, Schema.RequireTables))
                 ?? saveCheck.Result

@@ -1,0 +1,218 @@
+using Kessor.Controller;
+using Kessor.Domain;
+using Kessor.Domain.Modal;
+using static Kessor.Testing.StubServer;
+
+namespace Kessor.Tests;
+
+public sealed class ContentUpdateTests : IDisposable
+{
+    private readonly ScratchFolder scratch = new();
+    private readonly HeadlessHost host = new() { FrameTime = TimeSpan.FromSeconds(0.5) };
+    private readonly StubServer server;
+    private readonly byte[] published;
+    private Reply version = new("""{"timestamp": 300}""");
+    private Reply content;
+
+    public ContentUpdateTests()
+    {
+        ContentDatabase.Create(scratch["new"], new Variable { key = "edition", value = "new" }, new Node { payload = new string('x', 200_000) });
+        using (var database = Database.OpenReadWrite(scratch["new"]))
+            database.RunScript("""CREATE TABLE "odd ""name""; DROP TABLE nodes" (x); INSERT INTO "odd ""name""; DROP TABLE nodes" VALUES (1)""");
+        published = File.ReadAllBytes(scratch["new"]);
+        content = new Reply(published);
+        server = new StubServer(request => request.Target == "/database.sqllite" ? content : version);
+    }
+
+    public static TheoryData<string> BadDownloads =>
+        ["status 500", "portal page", "empty", "connection cut", "file cut", "last bytes missing", "damaged", "table missing", "column missing"];
+
+    private static string ContentPath => DatabaseHelper.PathOf("database.sqlite");
+
+    private static string SavePath => DatabaseHelper.PathOf("savegame.sqlite");
+
+    public void Dispose()
+    {
+        host.Dispose();
+        server.Dispose();
+        scratch.Dispose();
+    }
+
+    [Fact]
+    public void The_first_start_fetches_the_content_and_makes_an_empty_compact_save()
+    {
+        File.WriteAllText(SavePath + ".new", "left by a kill");
+
+        Finish(Start());
+
+        Assert.Equal(("Init", 300), (Run.Scenes.ActiveName, ContentVersion.GetStoredTimestamp()));
+        Assert.Matches(@"^/database_version\.php\?t=\d{18}$", server.Requests.First().Target);
+        Assert.Equal(published, File.ReadAllBytes(ContentPath));
+        Assert.Equal(["database.sqlite", "preferences.json", "savegame.sqlite"], FileNames());
+        Assert.InRange(new FileInfo(SavePath).Length, 1, 100_000);
+        using var save = Database.OpenReadOnly(SavePath);
+        Assert.Equal(Enumerable.Repeat(0, 13), save.TableNames().Select(it => save.QueryInts($"SELECT COUNT(*) FROM {Sql.Quote(it)}")[0]));
+        Assert.Empty(host.Errors);
+    }
+
+    [Theory]
+    [InlineData("""{"timestamp": 300}""", "new", 300)]
+    [InlineData("""{"timestamp": "300"}""", "new", 300)]
+    [InlineData("300\n", "new", 300)]
+    [InlineData("""{"timestamp": 200}""", "old", 200)]
+    [InlineData("""{"timestamp": 0}""", "old", 200)]
+    [InlineData("[300]", "old", 200)]
+    [InlineData("<html>Please log in</html>", "old", 200)]
+    public void Only_a_newer_version_is_fetched_and_the_save_is_kept(string reply, string edition, long stored)
+    {
+        InstallOldContent();
+        var save = File.ReadAllBytes(SavePath);
+        version = new Reply(reply);
+
+        Finish(Start());
+
+        Assert.Equal(("Init", edition, stored), (Run.Scenes.ActiveName, Edition(), ContentVersion.GetStoredTimestamp()));
+        Assert.Equal(save, File.ReadAllBytes(SavePath));
+    }
+
+    [Theory]
+    [MemberData(nameof(BadDownloads))]
+    public void A_bad_download_leaves_the_old_content_and_its_timestamp(string fault)
+    {
+        InstallOldContent();
+        content = fault switch
+        {
+            "status 500" => new Reply(published, 500),
+            "portal page" => new Reply("<html>Please log in</html>"),
+            "empty" => new Reply(""),
+            "connection cut" => content with { BreaksOff = true },
+            "file cut" => new Reply(published[..(4096 * 30)]),
+            "last bytes missing" => new Reply(published[..^1]),
+            "damaged" => new Reply([.. published[..(4096 * 30)], .. new byte[4096], .. published[(4096 * 31)..]]),
+            "table missing" => Altered("DROP TABLE links"),
+            _ => Altered("ALTER TABLE nodes DROP COLUMN status"),
+        };
+
+        Finish(Start());
+
+        AssertOldContentIsPlayed();
+        Assert.StartsWith("DatabaseDownloader: Download fehlgeschlagen: ", Assert.Single(host.Errors).Message);
+    }
+
+    [Fact]
+    public void With_the_server_down_the_old_content_is_played()
+    {
+        InstallOldContent();
+
+        Finish(Start(DeadAddress));
+
+        AssertOldContentIsPlayed();
+    }
+
+    [Theory]
+    [InlineData(1)]
+    [InlineData(2)]
+    public void A_server_that_stalls_is_given_up_on(int atRequest)
+    {
+        InstallOldContent();
+        (version, content) = (version with { Stalls = atRequest == 1 }, content with { Stalls = true });
+        host.AwaitsJobs = false;
+        var downloader = Start();
+        host.Advance(2.5);
+
+        // The game's clock stands still until the reply has got as far as it ever will.
+        host.FrameTime = TimeSpan.Zero;
+        Assert.True(SpinWait.SpinUntil(
+            () =>
+            {
+                host.Step();
+                return atRequest == 1 ? server.Requests.Count == 1 : downloader.Progress == 0.5f;
+            },
+            TimeSpan.FromMinutes(1)));
+        host.FrameTime = TimeSpan.FromSeconds(Http.StallSeconds + 1);
+        host.StepUntil(() => host.Log.Any(it => it.Message.Contains("nothing received")), seconds: 300);
+        host.AwaitsJobs = true;
+        Finish(downloader);
+
+        AssertOldContentIsPlayed();
+    }
+
+    [Fact]
+    public void Without_content_a_failed_download_is_reported_and_can_be_retried()
+    {
+        (version, content) = (new Reply("", 503), new Reply("", 503));
+        var downloader = Start();
+        var failures = 0;
+        downloader.onFailed.Add(() => failures++);
+        Finish(downloader);
+        Assert.Contains("503", downloader.DownloadError);
+        Assert.Equal((1, ""), (failures, Run.Scenes.ActiveName));
+        Assert.Empty(FileNames());
+
+        content = new Reply(published);
+        downloader.Retry();
+        Finish(downloader);
+
+        Assert.Equal(("Init", "new", 0), (Run.Scenes.ActiveName, Edition(), ContentVersion.GetStoredTimestamp()));
+    }
+
+    [Theory]
+    [InlineData("savegame.sqlite", "")]
+    [InlineData("database.sqlite", "Init")]
+    public void A_broken_file_is_named_and_left_alone_and_a_retry_replaces_only_content(string name, string sceneAfterRetry)
+    {
+        InstallOldContent();
+        version = new Reply("200");
+        var path = DatabaseHelper.PathOf(name);
+        var broken = File.ReadAllBytes(path)[..8192];
+        File.WriteAllBytes(path, broken);
+
+        var downloader = Start();
+        Finish(downloader);
+        Assert.Equal((name, ""), (downloader.Failure?.FileName, Run.Scenes.ActiveName));
+        Assert.Equal(broken, File.ReadAllBytes(path));
+
+        downloader.Retry();
+        Finish(downloader);
+        Assert.Equal(sceneAfterRetry, Run.Scenes.ActiveName);
+    }
+
+    private DatabaseDownloader Start(string? address = null)
+    {
+        host.Run.Set(new GameSettings { AssetHost = address ?? server.Address });
+        Run.Scenes.Register("Init", () => new SceneObject());
+        var downloader = new DatabaseDownloader();
+        Run.Scenes.Add(new SceneObject { Components = { downloader } });
+        return downloader;
+    }
+
+    private void Finish(DatabaseDownloader downloader) =>
+        host.StepUntil(() => Run.Scenes.ActiveName == "Init" || downloader.DownloadError is not null || downloader.Failure is not null, 600);
+
+    private Reply Altered(string sql)
+    {
+        using (var database = Database.OpenReadWrite(scratch["new"]))
+            database.RunScript(sql);
+        return new Reply(File.ReadAllBytes(scratch["new"]));
+    }
+
+    private static void InstallOldContent()
+    {
+        ContentDatabase.Install(Run.DataFolder, new Variable { key = "edition", value = "old" });
+        ContentVersion.SetStoredTimestamp(200);
+    }
+
+    private static void AssertOldContentIsPlayed()
+    {
+        Assert.Equal(("Init", "old", 200), (Run.Scenes.ActiveName, Edition(), ContentVersion.GetStoredTimestamp()));
+        Assert.Equal(["database.sqlite", "preferences.json", "savegame.sqlite"], FileNames());
+    }
+
+    private static string? Edition()
+    {
+        using var database = Database.OpenReadOnly(ContentPath);
+        return database.All<Variable>().Single().value;
+    }
+
+    private static IEnumerable<string?> FileNames() => Directory.GetFiles(Run.DataFolder).Select(Path.GetFileName).Order();
+}

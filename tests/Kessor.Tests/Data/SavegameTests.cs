@@ -1,0 +1,278 @@
+using System.IO.Compression;
+using Kessor.Controller;
+using Kessor.Domain;
+using Kessor.Domain.Modal;
+using Kessor.Server;
+using Kessor.Story;
+
+namespace Kessor.Tests;
+
+public sealed class SavegameTests : IDisposable
+{
+    private readonly ScratchFolder scratch = new();
+    private readonly LocalServer server;
+    private readonly StubServer stub = new(_ => new(""));
+    private HeadlessHost host = null!;
+    private SavegameController controller = null!;
+    private RecordingPopup popup = null!;
+    private RecordingPopup confirm = null!;
+
+    public SavegameTests()
+    {
+        server = new LocalServer(Directory.CreateDirectory(scratch["site"]).FullName, scratch["server"], new ManualTime());
+        ContentDatabase.Install(scratch["game"], new Variable { id = 1, key = "sys_savegame_code", value = "0" });
+    }
+
+    private static RepositoryManager Repositories => RepositoryManager.Instance;
+
+    public void Dispose()
+    {
+        host.Dispose();
+        server.Dispose();
+        stub.Dispose();
+        scratch.Dispose();
+    }
+
+    [Fact]
+    public void A_backup_survives_a_reset_and_the_old_game_cannot_write_over_it()
+    {
+        StartGame();
+        Play(1, 2);
+        controller.UploadSavegame();
+        Assert.True(controller.IsBusy);
+        Finish();
+        var code = controller.LastUploadedCode;
+        Assert.Equal("Dein Code lautet:" + code, popup.Text);
+        Assert.Equal(code, Repositories.variablesRepo.GetByIdMerged(1)?.value);
+
+        controller.Restart();
+        confirm.Confirm();
+        Play(3);
+        ConfirmRestart();
+        Assert.Empty(Played());
+
+        Play(4);
+        controller.DownloadSavegameByCode($" {code} ");
+        Finish();
+        Play(5);
+        Assert.Equal([4, 5], Played());
+        Assert.DoesNotContain(host.Log, it => it.Level >= LogLevel.Warning || it.Message.Contains(server.Credentials.SharedSecret));
+        ConfirmRestart();
+        Assert.Equal([1, 2], Played());
+    }
+
+    [Fact]
+    public void A_reset_keeps_only_settings_balance_themes_and_consent()
+    {
+        string[] kept = ["sys_speed", "sys_money", "sys_theme", "sys_themebuyed"];
+        StartGame();
+        Play(1);
+        foreach (var key in kept.Concat(["sys_language", "username", null]))
+            Repositories.SaveConnection.Save(new Variable { key = key, value = "7" });
+        Repositories.SaveConnection.RunScript("""CREATE TABLE "a""b" (x); INSERT INTO "a""b" VALUES (1)""");
+        Run.Preferences.SetInt("sound_enabled_v1", 0);
+        Run.Preferences.SetInt("last_selected_level", 3);
+        Run.Preferences.SetString("app_current_version_v1", "1.0");
+        ContentVersion.SetStoredTimestamp(5);
+
+        controller.Restart();
+        Assert.Equal("3", Preference("last_selected_level"));
+        confirm.Confirm();
+
+        // Leaving the screen without confirming restarts too, since nothing would be saved from here on.
+        Run.Scenes.Load("Language");
+        host.Step();
+        Assert.True(host.Device.WantsRelaunch);
+        StartGame();
+        Assert.Equal(kept.Select(key => $"{key}=7"), Repositories.SaveConnection.All<Variable>().Select(it => $"{it.key}={it.value}"));
+        Assert.Equal([0], Repositories.SaveConnection.QueryInts("""SELECT (SELECT COUNT(*) FROM nodes) + (SELECT COUNT(*) FROM "a""b")"""));
+        Assert.Equal(
+            ["0", "1.0", null, null, null],
+            new[] { "sound_enabled_v1", "app_current_version_v1", "last_selected_level", "db_server_timestamp_v1", "ads_consent_decided_v1" }
+                .Select(Preference));
+
+        static string? Preference(string key) =>
+            Run.Preferences.HasKey(key) ? Run.Preferences.GetString(key, $"{Run.Preferences.GetInt(key)}") : null;
+    }
+
+    [Fact]
+    public void A_reset_that_fails_halfway_changes_nothing_and_the_game_goes_on_saving()
+    {
+        StartGame();
+        Play(1);
+        Repositories.SaveConnection.RunScript("""
+            INSERT INTO variables ("key") VALUES ('username');
+            CREATE TRIGGER refuse BEFORE DELETE ON variables BEGIN SELECT RAISE(ABORT, 'refused'); END
+            """);
+        ContentVersion.SetStoredTimestamp(5);
+
+        controller.Restart();
+        confirm.Confirm();
+
+        Assert.Equal(5, ContentVersion.GetStoredTimestamp());
+        AssertFailedAndPlayable("refused");
+    }
+
+    [Theory]
+    [InlineData("wrong code", "404")]
+    [InlineData("nothing", "keine ZIP-Datei")]
+    [InlineData("HTML", "nicht entpackt")]
+    [InlineData("only a folder", "Keine passende Datei")]
+    [InlineData("empty entry", "no such table")]
+    [InlineData("not a database", "not a database")]
+    [InlineData("archive cut off", "nicht entpackt")]
+    [InlineData("database cut off", "malformed")]
+    [InlineData("connection cut", "Download fehlgeschlagen")]
+    [InlineData("bomb", "größer als")]
+    [InlineData("bomb that lies about its size", "not a database")]
+    public void A_bad_restore_leaves_the_save_as_it_was(string fault, string reason)
+    {
+        var database = SaveThatPlayed(9);
+        var archive = Zip(("savegame.sqlite", database));
+        StubServer.Reply reply = fault switch
+        {
+            "HTML" => new("<html>Please log in</html>"),
+            "only a folder" => new(Zip(("backup/", []))),
+            "empty entry" => new(Zip(("savegame.sqlite", []))),
+            "not a database" => new(Zip(("savegame.sqlite", "Please log in"u8.ToArray()))),
+            "archive cut off" => new(archive[..^30]),
+            "database cut off" => new(Zip(("savegame.sqlite", database[..8192]))),
+            "connection cut" => new(archive) { BreaksOff = true },
+            "bomb" => new(Bomb(claimedSize: 4_000_000_000)),
+            "bomb that lies about its size" => new(Bomb(claimedSize: 4096)),
+            _ => new(""),
+        };
+        stub.Answer = _ => reply;
+        StartGame(fault == "wrong code" ? null : stub.Address);
+        Play(1);
+
+        controller.DownloadSavegameByCode("ABCD2345");
+        Finish();
+
+        Assert.False(File.Exists(scratch["game/savegame.sqlite.tmp"]));
+        AssertFailedAndPlayable(reason);
+    }
+
+    [Theory]
+    [InlineData(2, "other.sqlite", "backup/SAVEGAME.SQLITE")]
+    [InlineData(2, "data.db", "../other.SQLite")]
+    [InlineData(1, "data.db", "more.db")]
+    public void The_entry_that_is_most_like_a_save_is_restored(int expected, string first, string second)
+    {
+        var archive = Zip(("folder/", []), (first, SaveThatPlayed(1)), (second, SaveThatPlayed(2)));
+        stub.Answer = _ => new(archive);
+        StartGame(stub.Address);
+
+        controller.DownloadSavegameByCode("ABCD2345");
+        Finish();
+        ConfirmRestart();
+
+        Assert.Equal([expected], Played());
+    }
+
+    [Fact]
+    public void A_silent_upload_only_answers_and_nothing_else_starts_meanwhile()
+    {
+        stub.Answer = _ => new("""{"code":"K7"}""");
+        StartGame(stub.Address);
+        var answers = new List<string>();
+
+        controller.UploadSavegameSilent(answers.Add);
+        controller.UploadSavegameSilent(answers.Add);
+        controller.Restart();
+        Finish();
+        stub.Answer = _ => new("<html>Please log in</html>");
+        controller.UploadSavegameSilent(answers.Add);
+        Finish();
+
+        Assert.Equal(["", "K7", ""], answers);
+        Assert.Equal((null, null, "0"), (popup.Text, confirm.Text, Repositories.variablesRepo.GetByIdMerged(1)?.value));
+        Assert.NotNull(controller.FailureText);
+    }
+
+    private void StartGame(string? address = null)
+    {
+        host?.Dispose();
+        host = new HeadlessHost(scratch["game"]);
+        address ??= server.Address;
+        var (appId, secret, _) = server.Credentials;
+        host.Run.Set(new GameSettings
+        {
+            SaveGame = new() { UploadUrl = address + Routes.Upload, DownloadUrl = address + Routes.Download, AppId = appId, SharedSecret = secret },
+        });
+        host.OpenRepositories();
+        host.Step();
+        host.Show(
+            new SceneObject { Components = { (controller = new SavegameController()) } },
+            new SceneObject { Name = "Popup", Components = { (popup = new RecordingPopup()) } },
+            new SceneObject { Name = "ConfirmPopup", Components = { (confirm = new RecordingPopup()) } });
+    }
+
+    private void Finish() => host.StepUntil(() => !controller.IsBusy);
+
+    private void ConfirmRestart()
+    {
+        Assert.False(host.Device.WantsRelaunch);
+        popup.Confirm();
+        Assert.True(host.Device.WantsRelaunch);
+        StartGame();
+    }
+
+    private void AssertFailedAndPlayable(string reason)
+    {
+        Assert.Contains(reason, Assert.Single(host.Log, it => it.Level >= LogLevel.Warning).Message);
+        Assert.NotNull(controller.FailureText);
+        Assert.Null(popup.Text);
+        Play(2);
+        StartGame();
+        Assert.Equal([1, 2], Played());
+    }
+
+    private static void Play(params int[] nodeIds) =>
+        Array.ForEach(nodeIds, id => Repositories.nodesRepo.InsertOrUpdateInSave(new Node { id = id, status = "done" }));
+
+    private static IEnumerable<int> Played() => Repositories.nodesRepo.FindBySave("status", "done").Select(it => it.id);
+
+    private byte[] SaveThatPlayed(int nodeId)
+    {
+        ContentDatabase.Create(scratch[$"save{nodeId}"], new Node { id = nodeId, status = "done" });
+        return File.ReadAllBytes(scratch[$"save{nodeId}"]);
+    }
+
+    private static byte[] Zip(params (string Name, byte[] Content)[] entries)
+    {
+        using var buffer = new MemoryStream();
+        using (var zip = new ZipArchive(buffer, ZipArchiveMode.Create))
+        {
+            foreach (var (name, content) in entries)
+            {
+                using var entry = zip.CreateEntry(name).Open();
+                entry.Write(content);
+            }
+        }
+
+        return buffer.ToArray();
+    }
+
+    /// <summary>A run of zeros whose unpacked size, in the local header and in the directory, is replaced.</summary>
+    private static byte[] Bomb(uint claimedSize)
+    {
+        var archive = Zip(("savegame.sqlite", new byte[8 << 20]));
+        foreach (var offset in new[] { 22, archive.AsSpan().LastIndexOf("PK\u0001\u0002"u8) + 24 })
+            BitConverter.TryWriteBytes(archive.AsSpan(offset), claimedSize);
+        return archive;
+    }
+
+    private sealed class RecordingPopup : Component, IPopup
+    {
+        private Action? callback;
+
+        public string? Text { get; private set; }
+
+        public void Show(Node node, Action? cb) => throw new NotSupportedException();
+
+        public void Show(string subjectContent, string textContent, Action? cb) => (Text, callback) = (textContent, cb);
+
+        public void Confirm() => callback?.Invoke();
+    }
+}
