@@ -1,6 +1,12 @@
 global using Kessor.Classes.Static;
+global using Kessor.Controller;
 global using Kessor.Domain;
 global using Kessor.Domain.Modal;
 global using Kessor.Domain.Repository;
+global using Kessor.Minigames;
+global using Kessor.Multimedia;
+global using Kessor.Screens;
+global using Kessor.Services;
 global using Kessor.Story;
 global using Kessor.UI;
+global using Material.Icons;

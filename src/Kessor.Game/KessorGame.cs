@@ -7,5 +7,28 @@ public static class KessorGame
     {
         run.MakeCurrent();
         run.Set(settings);
+        RegisterScenes(run.Scenes);
+        AppEventsBootstrap.AutoCreate();
+        run.Scenes.Load(SceneNames.Start);
+    }
+
+    private static void RegisterScenes(Scenes scenes)
+    {
+        // Start-up, in the order the player passes through it.
+        scenes.Register(SceneNames.Start, StartScreen.Build);
+        scenes.Register(SceneNames.Init, InitScreen.Build);
+        scenes.Register(SceneNames.Language, LanguageScreen.Build);
+        scenes.Register(SceneNames.Bgloads, BgloadsScreen.Build);
+        scenes.Register(SceneNames.Homescreen, HomeScreen.Build);
+
+        // Chats.
+
+        // Calls and media.
+
+        // Minigames and the shop.
+
+        // The player's own phone.
+
+        // The lounge and the developer app.
     }
 }

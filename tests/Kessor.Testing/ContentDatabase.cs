@@ -1,6 +1,3 @@
-using Kessor.Domain;
-using Kessor.Domain.Modal;
-
 namespace Kessor.Testing;
 
 /// <summary>Makes content files for tests: the twelve tables, with just the rows that a test needs.</summary>

@@ -1,6 +1,3 @@
-using Kessor.Minigames;
-using Kessor.Services;
-
 namespace Kessor.Story;
 
 /// <summary>Brings the story's managers into being.</summary>

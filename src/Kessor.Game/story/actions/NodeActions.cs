@@ -1,5 +1,3 @@
-using Kessor.Minigames;
-
 namespace Kessor.Story;
 
 /// <summary>The stored side of what an automatic node does. It is written in the commit that makes the node wait.</summary>

@@ -1,5 +1,3 @@
-using Kessor.Minigames;
-
 namespace Kessor.Story;
 
 // The variables that steer every step. Their rows are cached; StoryVariables writes them and keeps the cache true.

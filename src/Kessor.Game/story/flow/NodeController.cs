@@ -52,7 +52,7 @@ public sealed partial class NodeController : Singleton<NodeController>
     public static FrozenSet<int> AutomaticNodeTypes { get; } =
     [
         PartnerText, Effect, VariableChange, Condition, Silent, ProfileChange, NodeTypes.Picture, Call, EditMessage, DeleteMessage,
-        NodeTypes.Link, Popup, Notice, StatusLine, Tip, FullscreenVideo, Sticker, Tutorial, WebPage, NodeTypes.Minigame, EpisodeMarker,
+        NodeTypes.Link, NodeTypes.Popup, Notice, StatusLine, Tip, FullscreenVideo, Sticker, Tutorial, WebPage, NodeTypes.Minigame, EpisodeMarker,
     ];
 
     /// <summary>The types for which that depends on who sends them. A step asks this set first.</summary>

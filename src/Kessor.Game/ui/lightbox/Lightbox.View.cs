@@ -1,5 +1,3 @@
-using Material.Icons;
-
 namespace Kessor.UI;
 
 // The look. It is dark in every theme, as a picture viewer is.

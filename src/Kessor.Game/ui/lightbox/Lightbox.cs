@@ -1,5 +1,3 @@
-using Kessor.Multimedia;
-
 namespace Kessor.UI;
 
 /// <summary>Shows one picture over the whole screen. A tap closes it, unless the player is zooming.</summary>

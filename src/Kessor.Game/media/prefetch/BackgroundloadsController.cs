@@ -1,0 +1,116 @@
+using System.Globalization;
+
+namespace Kessor.Multimedia;
+
+/// <summary>Has the consent question answered, then fetches the media of the days so far into the cache, one by one.</summary>
+/// <remarks>This file holds the run and the screen; the rules for one row of the list have a file of their own.</remarks>
+public sealed partial class BackgroundloadsController(PrefetchView view) : Component
+{
+    private const float CompletionFadeDuration = 0.35f;
+
+    private readonly List<string> debugLines = [];
+
+    /// <summary>Lists why files failed.</summary>
+    public bool DEBUG { get; init; } = true;
+
+    public bool IsDownloading { get; private set; }
+
+    public int DownloadedFiles { get; private set; }
+
+    public int TotalFilesToDownload { get; private set; }
+
+    public int FailedFiles { get; private set; }
+
+    /// <summary>From 0 to 100; a failed file counts as done.</summary>
+    public float PercentDone { get; private set; }
+
+    public string CurrentFileName { get; private set; } = "";
+
+    /// <summary>The active chapter's day, at least 1.</summary>
+    public static int ResolveCurrentDay()
+    {
+        try
+        {
+            return Math.Max(1, RepositoryManager.Instance.chaptersRepo.GetActiveChapter()?.day ?? 1);
+        }
+        catch (System.Data.Common.DbException error)
+        {
+            Log.Warning($"[Backgroundloads] Aktives Kapitel konnte nicht ermittelt werden: {error.Message}");
+            return 1;
+        }
+    }
+
+    public void StartBackgroundLoads(int day, string? lang) => StartBackgroundLoads(day.ToString(CultureInfo.InvariantCulture), lang);
+
+    /// <summary>Starts over, abandoning a run in progress.</summary>
+    public void StartBackgroundLoads(string? day, string? lang)
+    {
+        StopAllRoutines();
+        Reset();
+        StartRoutine(LoadAll(string.IsNullOrWhiteSpace(day) ? "0" : day.Trim(), string.IsNullOrWhiteSpace(lang) ? Config.LANG : lang.Trim()));
+    }
+
+    public void ToHomescreen() => SceneLoader.LoadScene(SceneNames.Homescreen);
+
+    protected override void OnCreated() => Reset();
+
+    protected override void OnFirstRun() =>
+        ConsentManager.EnsureConsent(this, () => StartBackgroundLoads(ResolveCurrentDay(), LanguageHelper.CurrentLanguage()));
+
+    private IEnumerable<Wait> LoadAll(string day, string lang)
+    {
+        var due = RepositoryManager.Instance.backgroundloadRepo.GetAllMerged()
+            .Where(row => IsEntryDayAllowed(row.day, ParseDay(day), day) && !IsInCache(row, lang))
+            .OrderBy(static row => GetDaySortValue(row.day))
+            .ThenBy(static row => row.id)
+            .ToList();
+        (TotalFilesToDownload, IsDownloading) = (due.Count, true);
+        UpdateProgress();
+
+        foreach (var row in due)
+        {
+            CurrentFileName = row.filename ?? "";
+            yield return Wait.For(Load(row, CurrentFileName, lang));
+            UpdateProgress();
+            yield return Wait.Frame;
+        }
+
+        (IsDownloading, PercentDone, CurrentFileName) = (false, 100, "");
+        UpdateScreen();
+        ShowCompletion();
+    }
+
+    private void Reset()
+    {
+        (DownloadedFiles, TotalFilesToDownload, FailedFiles, PercentDone, IsDownloading, CurrentFileName) = (0, 0, 0, 0, false, "");
+        debugLines.Clear();
+        view.completionObject.CancelTweens();
+        view.completionObject.Active = false;
+        UpdateScreen();
+    }
+
+    private void UpdateProgress()
+    {
+        PercentDone = TotalFilesToDownload > 0 ? 100f * (DownloadedFiles + FailedFiles) / TotalFilesToDownload : 0;
+        UpdateScreen();
+    }
+
+    private void UpdateScreen()
+    {
+        view.progressObject.Active = IsDownloading;
+        view.progressSlider.Value = PercentDone / 100;
+        view.downloadedFilesText.Text = $"{DownloadedFiles}";
+        view.totalFilesText.Text = $"{TotalFilesToDownload}";
+        view.percentDoneText.Text = $"{PercentDone:0}%";
+        view.failureNote.Active = FailedFiles > 0;
+        view.debugOutputObject.Text = string.Join('\n', debugLines);
+        view.debugOutputObject.Active = debugLines.Count > 0;
+    }
+
+    private void ShowCompletion()
+    {
+        var panel = view.completionObject;
+        (panel.Active, panel.Opacity, panel.IgnoresPointer) = (true, 0, true);
+        panel.FadeTo(1, CompletionFadeDuration).InRealTime().Then(() => panel.IgnoresPointer = false);
+    }
+}

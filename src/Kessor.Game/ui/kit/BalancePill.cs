@@ -1,0 +1,16 @@
+namespace Kessor.UI;
+
+/// <summary>The player's balance, for the right end of a header. It follows every change, whoever makes it.</summary>
+public sealed class BalancePill : Button
+{
+    public BalancePill(bool opensShop = true)
+    {
+        var pill = Add(new Pill(Icons.Coin, Palette.Gold) { Anchors = Anchors.Center });
+        (Name, Height, Radius, ShowsState, IgnoresPointer) = ("Balance", Metrics.Touch, Corners.Round, false, !opensShop);
+        OnClick = static () => SceneLoader.LoadScene(SceneNames.Shop);
+        Components.Add(new EachFrame(Refresh));
+        Refresh();
+
+        void Refresh() => pill.Label.Text = $"{StoryVariables.Cached(VariableKeys.Money)?.value ?? "0"} DC";
+    }
+}

@@ -1,0 +1,58 @@
+using Kessor.Desktop;
+using Kessor.Server;
+
+namespace Kessor.Testing;
+
+/// <summary>The game on a player's machine: a data folder and a local server that outlast any number of headless runs.</summary>
+public sealed class Installation : IDisposable
+{
+    private readonly ScratchFolder folder = new();
+    private HeadlessHost? running;
+
+    /// <param name="siteFolder">What the server serves; null is the sample story.</param>
+    public Installation(string? siteFolder = null)
+    {
+        Server = new LocalServer(siteFolder ?? SampleSite, folder["server"], Time);
+        Settings = ServerSettings.For(Server);
+    }
+
+    /// <summary>The built sample story.</summary>
+    public static string SampleSite => Path.Combine(AppContext.BaseDirectory, "sample");
+
+    /// <summary>The calendar of both the game and the server.</summary>
+    public ManualTime Time { get; } = new();
+
+    public LocalServer Server { get; }
+
+    /// <summary>What the next launch uses.</summary>
+    public GameSettings Settings { get; set; }
+
+    public string DataFolder => folder["data"];
+
+    /// <summary>Ends the run in progress, if any, and starts the game on its first screen, with frames of 50 ms.</summary>
+    public HeadlessHost Launch()
+    {
+        running?.Dispose();
+        running = new HeadlessHost(DataFolder, platform => platform.WithMediaBackends() with { Time = Time })
+        {
+            FrameTime = TimeSpan.FromMilliseconds(50),
+        };
+        KessorGame.Start(running.Run, Settings);
+        return running;
+    }
+
+    /// <summary>Launches the game and taps through start-up to the home screen.</summary>
+    public HeadlessHost LaunchToHome(string language = "de")
+    {
+        var game = Launch();
+        game.PassStartUp(language);
+        return game;
+    }
+
+    public void Dispose()
+    {
+        running?.Dispose();
+        Server.Dispose();
+        folder.Dispose();
+    }
+}

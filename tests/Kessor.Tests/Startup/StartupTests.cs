@@ -1,0 +1,88 @@
+namespace Kessor.Tests;
+
+public sealed class StartupTests : IDisposable
+{
+    private readonly Installation phone = new();
+
+    private string MediaFolder => Path.Combine(phone.DataFolder, "media");
+
+    public void Dispose() => phone.Dispose();
+
+    [Fact]
+    public void The_first_start_asks_for_language_and_consent_and_the_second_asks_nothing()
+    {
+        var game = phone.Launch();
+        game.Advance(1);
+        game.Keep("start");
+        game.WaitForScene(SceneNames.Language);
+        game.Advance(0.5);
+        game.Keep("language");
+        Assert.Equal(["Kessor", "Deutsch", "English", "Português"], game.VisibleTexts);
+
+        game.Tap("English");
+        game.Tap("Privacy policy");
+        game.Keep("consent");
+        Assert.Equal([phone.Settings.Links.Datenschutz], game.Device.OpenedUrls);
+        Assert.False(Directory.Exists(MediaFolder) && Directory.GetFiles(MediaFolder).Length > 0);
+
+        game.Tap("Only necessary");
+        var ads = Assert.IsType<HouseAdSdk>(Ads.Sdk);
+        Assert.Equal((false, "true"), (ads.Consent, ads.Metadata["do_not_sell"]));
+        game.Step(5);
+        game.Keep("prefetch");
+        game.Tap("Start");
+        game.Keep("home");
+        Assert.Equal(SceneNames.Homescreen, game.Scene);
+        Assert.Contains("December 26, 2026", game.VisibleTexts);
+        Assert.Contains("9:07 pm", game.VisibleTexts);
+        Assert.Empty(game.Errors);
+
+        game = phone.Launch();
+        game.Tap("Start");
+        Assert.Equal(SceneNames.Homescreen, game.Scene);
+        Assert.Single(game.Log, entry => entry.Message.Contains("App aktiviert"));
+    }
+
+    [Fact]
+    public void Without_content_and_server_the_first_screen_says_so_and_a_retry_gets_through()
+    {
+        var online = phone.Settings;
+        phone.Settings = online with { AssetHost = online.AssetHost + "/nothing" };
+        var game = phone.Launch();
+        game.StepUntil(() => game.CanTap("Retry"));
+        game.Keep("start-failed");
+        Assert.True(game.Sees("404"));
+
+        File.Copy(Path.Combine(Installation.SampleSite, "database.sqllite"), Path.Combine(phone.DataFolder, "database.sqlite"));
+        game.Tap("Retry");
+        game.PassStartUp();
+    }
+
+    [Fact]
+    public void A_save_that_cannot_be_opened_is_named_and_left_untouched()
+    {
+        var save = Path.Combine(Directory.CreateDirectory(phone.DataFolder).FullName, "savegame.sqlite");
+        File.WriteAllText(save, "This is not a database, but it may be all that is left of one.");
+        var before = File.ReadAllBytes(save);
+
+        var game = phone.Launch();
+        game.StepUntil(() => game.CanTap("Retry"));
+
+        Assert.True(game.Sees("savegame.sqlite"));
+        Assert.Equal(before, File.ReadAllBytes(save));
+    }
+
+    [Fact]
+    public void The_prefetch_takes_only_the_days_so_far_and_fetches_again_what_left_the_cache()
+    {
+        phone.LaunchToHome();
+        var rows = RepositoryManager.Instance.backgroundloadRepo.GetAllMerged();
+        Assert.All(rows, row => Assert.Equal(row.day == "1", row.status == "already_downloaded"));
+
+        var lost = Directory.GetFiles(MediaFolder)[0];
+        File.Delete(lost);
+        phone.LaunchToHome();
+        Assert.True(File.Exists(lost));
+        Assert.Single(RepositoryManager.Instance.backgroundloadRepo.GetAllMerged(), row => row.try_col == "2");
+    }
+}
