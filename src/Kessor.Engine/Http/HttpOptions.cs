@@ -15,4 +15,7 @@ public sealed record HttpOptions
 
     /// <summary>Ends the request once status and headers are known.</summary>
     public bool SkipBody { get; init; }
+
+    /// <summary>Reads the body of a reply with an error status too, into <see cref="WebRequest.Body"/>.</summary>
+    public bool KeepsErrorBody { get; init; }
 }

@@ -17,6 +17,8 @@ internal sealed class Transfer(HttpMethod method, string url, HttpContent? conte
 
     public long? ContentLength { get; private set; }
 
+    public byte[] ErrorBody { get; private set; } = [];
+
     public long BytesReceived => Interlocked.Read(ref received);
 
     /// <returns>The body, which is empty when it went into a file.</returns>
@@ -34,7 +36,12 @@ internal sealed class Transfer(HttpMethod method, string url, HttpContent? conte
         ContentLength = response.Content.Headers.ContentLength;
         StatusCode = (int)response.StatusCode;
         if (StatusCode >= 400)
+        {
+            if (options.KeepsErrorBody)
+                ErrorBody = await ReadAsync(await response.Content.ReadAsStreamAsync(token), token);
             throw new HttpRequestException($"HTTP/{response.Version} {StatusCode} {response.ReasonPhrase}");
+        }
+
         if (options.SkipBody || method == HttpMethod.Head)
             return [];
 
@@ -45,6 +52,11 @@ internal sealed class Transfer(HttpMethod method, string url, HttpContent? conte
             return [];
         }
 
+        return await ReadAsync(body, token);
+    }
+
+    private async Task<byte[]> ReadAsync(Stream body, CancellationToken token)
+    {
         using var memory = new MemoryStream();
         await CopyAsync(body, memory, options.MaxBytes ?? MostBytesInMemory, token);
         return memory.ToArray();

@@ -33,7 +33,8 @@ public sealed class WebRequest : Wait
     public long? ContentLength => transfer.ContentLength;
 
     /// <summary>Empty until the request has succeeded, and for a download into a file.</summary>
-    public byte[] Body => job.Result ?? [];
+    /// <seealso cref="HttpOptions.KeepsErrorBody"/>
+    public byte[] Body => job.Result ?? transfer.ErrorBody;
 
     /// <summary>The body as UTF-8, without a byte order mark.</summary>
     public string Text => Encoding.UTF8.GetString(Body).TrimStart('\uFEFF');
