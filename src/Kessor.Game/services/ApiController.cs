@@ -3,6 +3,8 @@ namespace Kessor.Services;
 /// <summary>Posts events to the event log, fire and forget. Without an address it is off.</summary>
 public sealed class ApiController : Singleton<ApiController>
 {
+    private const int LongestReply = 64 * 1024;
+
     public string apiBaseUrl { get; init; } = GameSettings.Current.ApiHost;
 
     public int timeoutSeconds { get; init; } = 15;
@@ -31,15 +33,22 @@ public sealed class ApiController : Singleton<ApiController>
     private IEnumerable<Wait> Send(LogRequest entry)
     {
         var (url, body) = (BuildUrl("/logs"), entry.ToJson());
-        var request = Run.Http.PostJson(url, body, new HttpOptions { Timeout = timeoutSeconds, Headers = [("Accept", "application/json")] });
+        var request = Run.Http.PostJson(url, body, new HttpOptions
+        {
+            Timeout = timeoutSeconds,
+            Headers = [("Accept", "application/json")],
+            MaxBytes = LongestReply,
+            KeepsErrorBody = true,
+        });
         yield return request;
         if (!debugLogs)
             yield break;
 
+        var response = $"\nResponse: {request.Text}";
         if (request.Succeeded)
-            Engine.Log.Debug($"[ApiController] Log erfolgreich gesendet: {body}\nResponse: {request.Text}");
+            Engine.Log.Debug($"[ApiController] Log erfolgreich gesendet: {body}{response}");
         else
-            Engine.Log.Warning($"[ApiController] Log fehlgeschlagen.\nURL: {url}\nBody: {body}\nError: {request.Error}\nResponse: {request.Text}");
+            Engine.Log.Warning($"[ApiController] Log fehlgeschlagen.\nURL: {url}\nBody: {body}\nError: {request.Error}{response}");
     }
 
     private sealed record LogRequest(string Type, string Key, string Value, string User)

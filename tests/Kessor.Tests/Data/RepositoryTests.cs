@@ -100,7 +100,9 @@ public sealed class RepositoryTests : IDisposable
         partners.SetChatTypeActiveAndAvailable(3);
         partners.SetChatTypeActiveAndAvailable(2);
 
-        Assert.Equal([(3, false, true), (2, true, true), (1, true, false)], partners.GetAllMerged().Select(it => (it.id, it.active, it.show_in_list)));
+        Assert.Equal(
+            [(3, false, true), (2, true, true), (1, true, false)],
+            partners.GetAllMerged().Select(it => (it.id, it.active, it.show_in_list)));
     }
 
     [Fact]
@@ -109,11 +111,15 @@ public sealed class RepositoryTests : IDisposable
         var repositories = host.OpenRepositories();
         var random = new Random(5);
         var nodes = Enumerable.Range(1, 300)
-            .Select(i => new Node { id = 1000 - i, chapter_id = random.Next(1, 40), status = random.Next(3) > 0 ? "done" : "notused" }).ToList();
+            .Select(i => new Node { id = 1000 - i, chapter_id = random.Next(1, 40), status = random.Next(3) > 0 ? "done" : "notused" })
+            .ToList();
+        Assert.False(repositories.nodesRepo.HasDoneNodes());
         repositories.InTransaction(() => nodes.ForEach(repositories.nodesRepo.InsertOrUpdateInSave));
         Assert.Equal(Enumerable.Range(1, 300), nodes.Select(it => it.sort));
+        Assert.True(repositories.nodesRepo.HasDoneNodes());
 
-        foreach (var (chapterIds, limit) in new (int[], int)[] { ([], 20), ([3, 3], 20), ([.. Enumerable.Range(5, 30)], 20), ([9, 2, 77, 30], 2) })
+        (int[], int)[] windows = [([], 20), ([3, 3], 20), ([.. Enumerable.Range(5, 30)], 20), ([9, 2, 77, 30], 2)];
+        foreach (var (chapterIds, limit) in windows)
         {
             Assert.Equal(
                 nodes.Where(it => it.status == "done" && chapterIds.Contains(it.chapter_id)).TakeLast(limit),

@@ -21,6 +21,10 @@ public sealed class SavegameTests : IDisposable
     {
         server = new LocalServer(Directory.CreateDirectory(scratch["site"]).FullName, scratch["server"], new ManualTime());
         ContentDatabase.Install(scratch["game"], new Variable { id = 1, key = "sys_savegame_code", value = "0" });
+
+        // A save has the page size of the content it came from, which need not be SQLite's default.
+        using var save = Database.OpenReadWrite(scratch["game/savegame.sqlite"]);
+        save.RunScript("PRAGMA page_size = 1024; VACUUM");
     }
 
     private static RepositoryManager Repositories => RepositoryManager.Instance;
@@ -198,7 +202,13 @@ public sealed class SavegameTests : IDisposable
         var (appId, secret, _) = server.Credentials;
         host.Run.Set(new GameSettings
         {
-            SaveGame = new() { UploadUrl = address + Routes.Upload, DownloadUrl = address + Routes.Download, AppId = appId, SharedSecret = secret },
+            SaveGame = new()
+            {
+                UploadUrl = address + Routes.Upload,
+                DownloadUrl = address + Routes.Download,
+                AppId = appId,
+                SharedSecret = secret,
+            },
         });
         host.OpenRepositories();
         host.Step();

@@ -19,7 +19,7 @@ public sealed class EventReportingTests : IDisposable
     [Fact]
     public void An_event_is_one_post_and_its_failure_only_a_warning()
     {
-        server.Answer = _ => new("", 500);
+        server.Answer = _ => new("no room", 500);
 
         ApiController.GetOrCreate().LogChapterChange("chapter_started", "12", null);
         host.Step();
@@ -28,7 +28,7 @@ public sealed class EventReportingTests : IDisposable
         Assert.Equal(("POST", "/logs"), (request.Method, request.Target));
         Assert.Equal(("application/json", "application/json"), (request.Headers["Content-Type"], request.Headers["Accept"]));
         Assert.Equal("""{"type":"chapter","key":"chapter_started","value":"12","user":""}""", request.Body);
-        Assert.Equal(LogLevel.Warning, Assert.Single(host.Log, it => it.Message.Contains("Log fehlgeschlagen")).Level);
+        Assert.Equal(LogLevel.Warning, Assert.Single(host.Log, it => it.Message.Contains("Response: no room")).Level);
     }
 
     [Fact]

@@ -35,6 +35,9 @@ public sealed class MergedNodesRepository : MergedRepositoryBase<Node>
     /// <summary>As the authors wrote it, without its override.</summary>
     public Node? FindStartNodeForChapterInMain(int chapterId) => FindStartNodes(chapterId).FirstOrDefault();
 
+    /// <summary>Whether the player has got anywhere in the story; reads no node.</summary>
+    public bool HasDoneNodes() => saveConn.QueryInts("SELECT id FROM nodes WHERE status = 'done' LIMIT 1").Count > 0;
+
     public int GetMaxSort() => saveConn.QueryInts("SELECT COALESCE(MAX(sort), 0) FROM nodes")[0];
 
     public int GetMaxSortForChatType(int chatTypeId) =>

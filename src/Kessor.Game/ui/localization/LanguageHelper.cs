@@ -6,7 +6,8 @@ public static class LanguageHelper
     public const string FallbackLanguage = "de";
 
     /// <summary>A lower-case code: the session's, else the one stored in "sys_language", else German.</summary>
-    public static string CurrentLanguage() => Normalize(SessionData.Language) ?? (Run.State<Cache>().Language ??= ReadStored()) ?? FallbackLanguage;
+    public static string CurrentLanguage() =>
+        Normalize(SessionData.Language) ?? (Run.State<Cache>().Language ??= ReadStored()) ?? FallbackLanguage;
 
     /// <summary>The variable "baseKey_en" (for English) if it has a value, else the variable <paramref name="baseKey"/>.</summary>
     public static Variable? FindLocalizedVariable(string? baseKey)

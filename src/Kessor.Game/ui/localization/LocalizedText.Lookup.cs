@@ -48,7 +48,8 @@ public sealed partial class LocalizedText
 
     public static void ResetStaticCache() => Run.State<Cache>().EntriesByKey = null;
 
-    private static string? Lookup(string? key) => FindEntry(key) is { } entry ? GetValueForLanguage(entry, LanguageHelper.CurrentLanguage()) : null;
+    private static string? Lookup(string? key) =>
+        FindEntry(key) is { } entry ? GetValueForLanguage(entry, LanguageHelper.CurrentLanguage()) : null;
 
     private static Dictionary<string, TextEntry> IndexByKey(List<TextEntry> rows)
     {
