@@ -1,6 +1,4 @@
 using Kessor.Controller;
-using Kessor.Domain;
-using Kessor.Domain.Modal;
 using static Kessor.Testing.StubServer;
 
 namespace Kessor.Tests;

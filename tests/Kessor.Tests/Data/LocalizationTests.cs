@@ -1,7 +1,3 @@
-using Kessor.Domain.Modal;
-using Kessor.Story;
-using Kessor.UI;
-
 namespace Kessor.Tests;
 
 public sealed class LocalizationTests : IDisposable

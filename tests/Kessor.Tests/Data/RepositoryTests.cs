@@ -1,6 +1,3 @@
-using Kessor.Classes.Static;
-using Kessor.Domain;
-using Kessor.Domain.Modal;
 using Microsoft.Data.Sqlite;
 
 namespace Kessor.Tests;

@@ -1,9 +1,6 @@
 using System.IO.Compression;
 using Kessor.Controller;
-using Kessor.Domain;
-using Kessor.Domain.Modal;
 using Kessor.Server;
-using Kessor.Story;
 
 namespace Kessor.Tests;
 

@@ -1,6 +1,3 @@
-using Kessor.Domain;
-using Kessor.Domain.Modal;
-
 namespace Kessor.Tests;
 
 public sealed class TransactionTests : IDisposable

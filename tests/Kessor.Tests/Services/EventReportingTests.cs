@@ -1,5 +1,4 @@
 using System.Text.Json;
-using Kessor.Services;
 
 namespace Kessor.Tests;
 
