@@ -28,7 +28,7 @@ public static class DesktopProgram
         using var folder = DataFolder.Claim(options.DataDir, playsSample);
         using var log = new LogOutput(folder.Logs, options.Verbose);
         using var server = playsSample ? new SampleServer(folder.ServerState) : null;
-        using var host = new WindowHost(folder.Path, log.Logger);
+        using var host = new WindowHost(folder.Path, log.Logger, MediaBackends.WithMediaBackends);
         start(host.Run, server?.Serve(settings) ?? ServerSettings.Complete(settings));
         return host.RunUntilEnd(signals.Token);
     }

@@ -21,7 +21,8 @@ public sealed class ChromiumBrowser : IWebBrowser
     /// <summary>The programs to look for, the best first: names on the PATH, or full paths.</summary>
     public IReadOnlyList<string> Programs { get; init; } =
     [
-        "chromium-headless-shell", "chrome-headless-shell", "google-chrome", "microsoft-edge", "chromium", "chromium-browser",
+        "chromium-headless-shell", "chrome-headless-shell", "google-chrome", "google-chrome-stable", "microsoft-edge",
+        "chromium", "chromium-browser",
         "/Applications/Google Chrome.app/Contents/MacOS/Google Chrome",
         "/Applications/Chromium.app/Contents/MacOS/Chromium",
         "/Applications/Microsoft Edge.app/Contents/MacOS/Microsoft Edge",
