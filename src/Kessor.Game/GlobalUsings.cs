@@ -1,3 +1,4 @@
+global using Kessor.Chat;
 global using Kessor.Classes.Static;
 global using Kessor.Controller;
 global using Kessor.Domain;
@@ -9,4 +10,5 @@ global using Kessor.Screens;
 global using Kessor.Services;
 global using Kessor.Story;
 global using Kessor.UI;
+global using Kessor.Vip;
 global using Material.Icons;

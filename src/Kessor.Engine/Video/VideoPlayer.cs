@@ -6,6 +6,8 @@ namespace Kessor.Engine;
 /// </summary>
 public sealed class VideoPlayer : Component
 {
+    public const int UsualLargestSide = 2048;
+
     private Uri? address;
     private Job<VideoInfo>? probe;
     private Playback? playback;
@@ -53,7 +55,7 @@ public sealed class VideoPlayer : Component
     public float Volume { get; set => field = Math.Clamp(value, 0, 1); } = 1;
 
     /// <summary>In pixels; a larger clip is scaled down as it is decoded.</summary>
-    public int LargestSide { get; set; } = 2048;
+    public int LargestSide { get; set; } = UsualLargestSide;
 
     public bool IsPrepared { get; private set; }
 

@@ -11,7 +11,7 @@ public static class PhoneScreen
     public static Layer Build(SceneObject content, params IEnumerable<SceneObject?> overlays) => new()
     {
         Name = LayerName,
-        Components = { new TweenHelper() },
+        Components = { new TweenHelper(), new UIWebmEffectPlayer.StoryEffects() },
         Children =
         {
             new Box
@@ -25,6 +25,7 @@ public static class PhoneScreen
             Endscreen.Build(),
             StatusBar.Build(),
             Popups.Build(),
+            VideoOverlay.Build(),
         },
     };
 

@@ -1,0 +1,59 @@
+namespace Kessor.Multimedia;
+
+/// <summary>Streams one file into the cache, where it appears whole or not at all. Downloads of the same file take turns.</summary>
+internal sealed class CacheDownload(string localPath, string url)
+{
+    /// <summary>Why the file did not arrive; null when it did.</summary>
+    public string? TransferError { get; private set; }
+
+    /// <summary>Why the file could not be stored; null when it could.</summary>
+    public string? StoreError { get; private set; }
+
+    /// <summary>Whether there is a file with something in it.</summary>
+    public static bool IsCached(string path) => new FileInfo(path) is { Exists: true, Length: > 0 };
+
+    /// <summary>Makes no request when a download that it had to wait for has brought the file.</summary>
+    public IEnumerable<Wait> Steps()
+    {
+        // Kept for the run, because a download that its screen has cancelled still owns the temporary file for a moment.
+        var writers = Run.State<Writers>().ByPath;
+        while (writers.GetValueOrDefault(localPath) is { IsDone: false } earlier)
+        {
+            yield return Wait.Until(() => earlier.IsDone);
+            yield return Wait.Frame;
+            if (IsCached(localPath))
+                yield break;
+        }
+
+        var temporary = localPath + ".download";
+        if (!TryStore(() => VideoDownloadUtility.EnsureDirectoryForFile(localPath)))
+            yield break;
+
+        var request = writers[localPath] = Run.Http.Download(url, temporary);
+        yield return request;
+
+        writers.Remove(localPath);
+        TransferError = request.Error ?? (IsCached(temporary) ? null : $"Die Antwort ist leer: {url}");
+        if (TransferError is not null || !TryStore(() => File.Move(temporary, localPath, overwrite: true)))
+            VideoDownloadUtility.TryDeleteFile(temporary);
+    }
+
+    private bool TryStore(Action operation)
+    {
+        try
+        {
+            operation();
+        }
+        catch (Exception error) when (error.IsFileError)
+        {
+            StoreError = error.Message;
+        }
+
+        return StoreError is null;
+    }
+
+    private sealed class Writers
+    {
+        public Dictionary<string, WebRequest> ByPath { get; } = [];
+    }
+}

@@ -1,0 +1,132 @@
+namespace Kessor.Multimedia;
+
+/// <summary>The one fetcher of videos: they are played from the cache, never from the asset server.</summary>
+/// <remarks>
+/// A callback comes once, with the file's address or null on any failure: before the call returns for a cached file, and
+/// never when the screen is left first. The next call tries again.
+/// </remarks>
+public static class VideoDownloadUtility
+{
+    private const string Tag = "[VideoDownloadUtility]";
+
+    /// <summary>Prepares a player on the video that the node's payload names under <paramref name="key"/>; without one, only fetches it.</summary>
+    public static void SetRemoteVideo(Node? node, VideoPlayer? videoPlayer, string key, bool global, bool autoPlay)
+    {
+        if (node is null)
+        {
+            Log.Warning($"{Tag} node ist null.");
+            return;
+        }
+
+        if (videoPlayer is null)
+            Log.Debug($"{Tag} videoPlayer ist null.");
+        FetchVideo(node, key, global, fileUrl =>
+        {
+            if (fileUrl is not null)
+                AssignAndPrepare(videoPlayer, fileUrl, autoPlay);
+        });
+    }
+
+    /// <summary>Like <see cref="SetRemoteVideo"/>, for a caller that decides on arrival whether it still wants the video.</summary>
+    public static void FetchVideo(Node node, string key, bool global, Action<string?> onComplete)
+    {
+        if (node.ReadPayload()[key] is not { Length: > 0 } rawName)
+        {
+            Log.Warning($"{Tag} Kein Dateiname unter key '{key}' gefunden/leer.");
+            onComplete(null);
+            return;
+        }
+
+        var url = AssetUrl.Of(MediaKind.Video, rawName, global);
+        Log.Debug($"URL VIDEO: {url}");
+        DownloadOrLoadVideo(MakeSafeFileName(rawName), url, fileUrl =>
+        {
+            if (fileUrl is null)
+                Log.Warning($"{Tag} Konnte Video nicht laden!");
+            onComplete(fileUrl);
+        });
+    }
+
+    public static void DownloadOrLoadVideo(string fileName, string remoteUrl, Action<string?>? onComplete)
+    {
+        var path = MediaCache.LocalPath(fileName);
+        if (CacheDownload.IsCached(path))
+        {
+            Log.Debug($"{Tag} Datei existiert bereits => {path}, verwende Cache.");
+            onComplete?.Invoke(ToFileUrl(path));
+        }
+        else
+        {
+            EnsureRunnerExists().StartRoutine(DownloadAndSaveThenReturnUrl(path, remoteUrl, onComplete));
+        }
+    }
+
+    public static IEnumerable<Wait> DownloadAndSaveThenReturnUrl(string localPath, string remoteUrl, Action<string?>? onComplete)
+    {
+        Log.Debug($"{Tag} Lade Video aus URL: {remoteUrl}");
+        var download = new CacheDownload(localPath, remoteUrl);
+        yield return Wait.For(download.Steps());
+
+        if (download.TransferError is not null)
+            Log.Error($"{Tag} Download-Fehler: {download.TransferError}");
+        else if (download.StoreError is not null)
+            Log.Error($"{Tag} Fehler beim Speichern/Move: {download.StoreError}");
+        else
+            Log.Debug($"{Tag} Download fertig. Gespeichert als {localPath}");
+        onComplete?.Invoke((download.TransferError ?? download.StoreError) is null ? ToFileUrl(localPath) : null);
+    }
+
+    /// <summary>Without <paramref name="autoPlay"/> the player ends up paused on the first picture.</summary>
+    public static void AssignAndPrepare(VideoPlayer? videoPlayer, string url, bool autoPlay)
+    {
+        if (videoPlayer is null)
+            return;
+
+        videoPlayer.Source = url;
+        videoPlayer.Prepared.Add(Detach);
+        videoPlayer.Failed.Add(Report);
+        if (autoPlay)
+            videoPlayer.Play();
+        else
+            videoPlayer.Prepare();
+
+        void Detach()
+        {
+            videoPlayer.Prepared.Remove(Detach);
+            videoPlayer.Failed.Remove(Report);
+        }
+
+        void Report(string message)
+        {
+            Detach();
+            if (videoPlayer.Source == url)
+                Log.Error($"{Tag} VideoPlayer Fehler: {message}");
+        }
+    }
+
+    /// <inheritdoc cref="MediaCache.CacheName"/>
+    public static string MakeSafeFileName(string originalFilename) => MediaCache.CacheName(originalFilename);
+
+    public static string ToFileUrl(string path) => FileAddress.Of(path).AbsoluteUri;
+
+    public static void EnsureDirectoryForFile(string filePath)
+    {
+        if (Path.GetDirectoryName(filePath) is { Length: > 0 } folder)
+            Directory.CreateDirectory(folder);
+    }
+
+    public static void TryDeleteFile(string filePath)
+    {
+        try
+        {
+            File.Delete(filePath);
+        }
+        catch (Exception error) when (error.IsFileError)
+        {
+            Log.Debug($"{Tag} {filePath} bleibt liegen: {error.Message}");
+        }
+    }
+
+    public static VideoDownloadRunner EnsureRunnerExists() => VideoDownloadRunner.InstanceOrNull
+        ?? Run.Scenes.Add(new SceneObject { Name = "VideoDownloadUtilityRunner" }).AddComponent(new VideoDownloadRunner());
+}

@@ -1,0 +1,10 @@
+namespace Kessor.Vip;
+
+public enum VipItemKind
+{
+    Other,
+    Video,
+    Image,
+    Audio,
+    WebView,
+}
