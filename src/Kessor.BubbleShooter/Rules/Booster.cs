@@ -15,3 +15,18 @@ public enum Booster
     /// <summary>Destroys all within two cells of what it hits.</summary>
     CircleBomb = 3,
 }
+
+public static class BoosterExtensions
+{
+    extension(Booster booster)
+    {
+        /// <summary>What the booster puts into the launcher, if anything.</summary>
+        public Bubble? Bubble => booster switch
+        {
+            Booster.RainbowBubble => BubbleShooter.Bubble.Rainbow,
+            Booster.HorizontalBomb => BubbleShooter.Bubble.HorizontalBomb,
+            Booster.CircleBomb => BubbleShooter.Bubble.CircleBomb,
+            _ => null,
+        };
+    }
+}

@@ -38,13 +38,7 @@ public sealed class Round
 
     public bool HasSuperAim { get; private set; }
 
-    public Bubble Current => Armed switch
-    {
-        Booster.RainbowBubble => Bubble.Rainbow,
-        Booster.HorizontalBomb => Bubble.HorizontalBomb,
-        Booster.CircleBomb => Bubble.CircleBomb,
-        _ => loaded,
-    };
+    public Bubble Current => Armed?.Bubble ?? loaded;
 
     /// <summary>What comes after <see cref="Current"/>; null on the last move.</summary>
     public Bubble? Next => Armed is not null ? loaded : MovesLeft > 1 ? waiting : null;
