@@ -20,7 +20,7 @@ public interface IShooterHooks
     string Translate(string text);
 
     /// <summary>What the popup at the end of a level says to the player.</summary>
-    Label Remark(bool won);
+    string Remark(bool won);
 
     /// <summary>Also on each restart, but not on a continue.</summary>
     void LevelStarted(Level level);

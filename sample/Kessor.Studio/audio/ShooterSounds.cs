@@ -22,7 +22,7 @@ internal static class ShooterSounds
         Wav("Lose", 0.22, () => new Track(1.3).Melody(0, 0.2, (track, at, note) => track.Mallet(at, note, 0.11), 71, 69, 66, 59)),
         Wav("CoinsPopButton", 0.24, () => new Track(0.6).Slide(0, 0.05, 400, 900).Bell(0.03, 88, 0.05).Bell(0.1, 93, 0.08)),
         .. new[] { 74, 76, 78, 81, 83, 86 }.Select((note, i) => Wav($"Pop{i + 1}", 0.22, () => Pop(note))),
-        Wav("Music", 0.13, Music),
+        new Ogg($"{Folder}/Music.ogg", Music, 0.13),
     ];
 
     private static Sound Wav(string name, double peak, Func<Track> compose) => new($"{Folder}/{name}.wav", compose, peak);

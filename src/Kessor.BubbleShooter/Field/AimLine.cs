@@ -9,12 +9,11 @@ internal static class AimLine
     private const float DotGap = 0.55f;
     private const float PastTheBounce = 3.5f;
 
-    /// <summary>Draws in board coordinates. Without super aim, the line fades out soon after the first bounce.</summary>
-    public static void Draw(SKCanvas canvas, Round round, float angle)
+    /// <summary>Draws in board coordinates. Unless it is whole, the line fades out soon after the first bounce.</summary>
+    public static void Draw(SKCanvas canvas, Flight flight, Bubble bubble, bool isWhole)
     {
-        var flight = round.Aim(angle);
-        var (color, length) = (BubbleArt.ColorOf(round.Current), flight.Length);
-        var reach = round.HasSuperAim ? length : Vector2.Distance(flight.Points[0], flight.Points[1]) + PastTheBounce;
+        var (color, length) = (BubbleArt.ColorOf(bubble), flight.Length);
+        var reach = isWhole ? length : Vector2.Distance(flight.Points[0], flight.Points[1]) + PastTheBounce;
         var arrives = reach >= length;
         for (var distance = FirstDot; distance < Math.Min(reach, length - 0.4f); distance += DotGap)
         {

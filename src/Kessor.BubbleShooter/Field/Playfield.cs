@@ -83,7 +83,7 @@ public sealed partial class Playfield : SceneObject, IHoverHandler, IPressHandle
 
         canvas.Translate(0, scroll - RestingScroll);
         if (IsAiming && round is not null && aim is { } angle)
-            AimLine.Draw(canvas, round, angle);
+            AimLine.Draw(canvas, round.Aim(angle), round.Current, round.HasSuperAim);
         canvas.Restore();
     }
 

@@ -1,7 +1,7 @@
 namespace Kessor.BubbleShooter;
 
 /// <summary>The puzzle: add it to a layer, and it plays the level that was last selected.</summary>
-public sealed class GameScreen : SceneObject
+public sealed class GameScreen : SceneObject, IInputLock
 {
     /// <summary>The screen that the puzzle asks for when the player leaves it.</summary>
     public const string LevelScreen = "LevelScreen";

@@ -49,7 +49,7 @@ public sealed class ShooterSounds(bool onByDefault) : Component
 
     private IEnumerable<Wait> LoadMusic()
     {
-        if (Run.Resources.Locate(Folder + "Music", ".ogg", ".mp3", ".wav") is not { } file)
+        if (Run.Resources.Locate(Folder + "Music.ogg") is not { } file)
             yield break;
 
         var decoding = Run.Jobs.Start(() => AudioClip.Decode(File.ReadAllBytes(file)));
