@@ -5,13 +5,13 @@ internal sealed class TextTable(Report report)
 {
     private readonly OrderedDictionary<string, (Phrase Phrase, Place Place)> rows = [];
 
-    public IEnumerable<Phrase> All => rows.Values.Select(row => row.Phrase);
+    public IEnumerable<(string Key, Phrase Phrase)> All => rows.Select(row => (row.Key, row.Value.Phrase));
 
-    /// <summary>Reads a file of texts/: a list of entries with the keys de, en and pt.</summary>
+    /// <summary>Reads a file of texts/: a list of entries with the keys de, en and pt, and key where the game does not ask in German.</summary>
     public void ReadGameTexts(Entry file)
     {
         foreach (var item in file.Items)
-            report.Attempt(() => Add(new Phrase(item["de"].Text, item["en"].Text, item["pt"].Text), item.Place));
+            report.Attempt(() => Add(new Phrase(item["de"].Text, item["en"].Text, item["pt"].Text), item.Place, item.Find("key")?.Text));
     }
 
     /// <returns>The key.</returns>
@@ -19,9 +19,9 @@ internal sealed class TextTable(Report report)
 
     /// <summary>Adds a phrase; of two with one key the first is kept.</summary>
     /// <returns>The key.</returns>
-    public string Add(Phrase phrase, Place place)
+    public string Add(Phrase phrase, Place place, string? key = null)
     {
-        var key = phrase.De.Trim();
+        key ??= phrase.De.Trim();
         if (!rows.TryAdd(key, (phrase, place)) && rows[key].Phrase != phrase)
             report.Note(place, $"'{key}' is translated differently in {rows[key].Place}, which is kept.");
         return key;

@@ -46,8 +46,8 @@ internal sealed class ContentDatabase(SqliteConnection connection)
             Insert("minigames", ("id", game.Id), ("minigame_ids", string.Join(',', game.Levels)), ("belohnung", game.Reward),
                 ("skip", game.SkipPrice), ("starstosuccess", game.Stars), ("active", game.IsUnlocked), ("current", false));
         }
-        foreach (var text in story.Texts.All)
-            Insert("texts", ("key", text.De.Trim()), ("gender", "default"), ("value_de", text.De), ("value_en", text.En), ("value_pt", text.Pt));
+        foreach (var (key, text) in story.Texts.All)
+            Insert("texts", ("key", key), ("gender", "default"), ("value_de", text.De), ("value_en", text.En), ("value_pt", text.Pt));
         foreach (var file in story.Media.Prefetched)
             Insert("Backgroundloads", ("id", StableId.Of(file.Name)), ("filename", file.Name), ("day", $"{file.Day}"));
 
