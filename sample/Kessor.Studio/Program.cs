@@ -6,7 +6,9 @@ if (!File.Exists("Kessor.slnx"))
     return 2;
 }
 
-var wanted = GameAssets.All.Concat(StoryMedia.All).Where(work => args.Length == 0 || args.Any(work.Path.Contains)).ToList();
+var wanted = GameAssets.All.Concat(ShooterSounds.All).Concat(StoryMedia.All)
+    .Where(work => args.Length == 0 || args.Any(work.Path.Contains))
+    .ToList();
 if (wanted.Count == 0)
 {
     Console.Error.WriteLine($"No picture, clip or sound has {string.Join(" or ", args)} in its path.");

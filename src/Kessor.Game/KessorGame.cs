@@ -26,6 +26,7 @@ public static class KessorGame
         // Calls and media.
 
         // Minigames and the shop.
+        scenes.Register(SceneNames.GameScreen, ShooterScreen.Build);
 
         // The player's own phone.
 

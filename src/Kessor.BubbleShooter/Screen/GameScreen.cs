@@ -25,6 +25,12 @@ public sealed class GameScreen : SceneObject, IInputLock
     /// <summary>The level to play when none was selected.</summary>
     public int LevelNumber { get; init; } = 1;
 
+    /// <summary>Room that the top bar leaves free above its content, for a status bar.</summary>
+    public float TopInset
+    {
+        init => Hud.Padding = Hud.Padding with { Top = value };
+    }
+
     public GameLogic Logic { get; }
 
     public Playfield Field { get; }

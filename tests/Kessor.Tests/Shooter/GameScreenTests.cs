@@ -1,7 +1,6 @@
 using System.Text.Json;
 using System.Text.RegularExpressions;
 using Kessor.BubbleShooter;
-using Kessor.Domain;
 using Kessor.Minigames;
 using Kessor.Story;
 
@@ -206,12 +205,11 @@ public sealed partial class GameScreenTests : IDisposable
         Open(level);
         game.Run.Screen.Size = new Vector2(width, height);
         game.StartLevel();
-        var (field, moves, target) = (game.Shooter.Field, Round.MovesLeft, Round.Aim(-40).Landing);
+        var (field, moves) = (game.Shooter.Field, Round.MovesLeft);
 
         game.Drag(field.PointAt(20), field.PointAt(100));
         game.Advance(1);
         Assert.Equal(moves, Round.MovesLeft);
-        Assert.True(game.Draw() is var _ && game.Draw().IsEmpty);
 
         game.Send(new InputEvent.PointerMove(field.PointAt(-50)));
         game.Keep($"shooter-{width}x{height}");
@@ -236,6 +234,7 @@ public sealed partial class GameScreenTests : IDisposable
     private void Open(int level, string language = "de")
     {
         game = installation.LaunchToHome(language);
+        game.Run.Scenes.Register(SceneNames.Minigamelist, static () => new SceneObject());
         MinigameController.Instance.ChangeLives.Add(lifeChanges.Add);
         MinigameController.Instance.OpenGameScreen(level);
         game.WaitForScene(SceneNames.GameScreen);

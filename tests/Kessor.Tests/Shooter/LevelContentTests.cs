@@ -1,5 +1,4 @@
 using Kessor.Minigames;
-using Kessor.Story;
 
 namespace Kessor.Tests;
 

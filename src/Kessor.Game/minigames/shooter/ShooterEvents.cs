@@ -1,5 +1,4 @@
 using Kessor.BubbleShooter;
-using Kessor.Services;
 
 namespace Kessor.Minigames;
 

@@ -6,8 +6,6 @@ namespace Kessor.Minigames;
 /// <summary>Connects the puzzle to the game's wallet, lives, texts, ads and event log.</summary>
 internal sealed class ShooterHooks(FullscreenContentOverlay shopOverlay) : Component, IShooterHooks
 {
-    private const int MovesPerAd = 2;
-
     private readonly ShooterEvents events = new();
     private readonly RandomLocalizedText praise = ShooterRemarks.Praise();
     private readonly RandomLocalizedText advice = ShooterRemarks.Advice();

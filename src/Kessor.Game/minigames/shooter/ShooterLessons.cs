@@ -31,7 +31,7 @@ internal static class ShooterLessons
             "Manchmal muss nur <b>eine Farbe</b> verschwinden. Dein Ziel steht oben links.",
             "Sometimes only <b>one colour</b> has to go. Your goal is at the top left.",
             "Às vezes só <b>uma cor</b> precisa sumir. Sua meta fica no alto, à esquerda."),
-        new(14, static () => Illustration.Paint(["BB.PPPPP.YY", "...XXPP...", "...XX......"], Bubble.Purple, 10),
+        new(13, static () => Illustration.Paint(["BB.PPPPP.YY", "...XXPP...", "...XX......"], Bubble.Purple, 10),
             "<b>Steine</b> passen zu keiner Farbe. Lass sie fallen oder sprenge sie.",
             "<b>Stones</b> match no colour. Drop them or blow them up.",
             "<b>Pedras</b> não combinam com nenhuma cor. Derrube-as ou exploda-as."),
