@@ -1,8 +1,6 @@
 using System.Text.Json;
 using System.Text.RegularExpressions;
 using Kessor.BubbleShooter;
-using Kessor.Minigames;
-using Kessor.Story;
 
 namespace Kessor.Tests;
 

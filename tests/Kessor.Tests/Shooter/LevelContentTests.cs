@@ -1,5 +1,3 @@
-using Kessor.Minigames;
-
 namespace Kessor.Tests;
 
 public sealed class LevelContentTests : IDisposable, IInputLock
