@@ -2,9 +2,10 @@ namespace Kessor.BubbleShooter;
 
 /// <summary>The colours around the bubbles.</summary>
 /// <param name="Bar">The bars above and below the field.</param>
-/// <param name="Background">The top of the field, and the popups.</param>
+/// <param name="Background">The top of the field.</param>
 /// <param name="Water">The bottom of the field, and the booster buttons.</param>
-public sealed record ShooterPalette(Color Bar, Color Background, Color Water, Color Accent, Color Text)
+/// <param name="Card">The popups.</param>
+public sealed record ShooterPalette(Color Bar, Color Background, Color Water, Color Card, Color Accent, Color Text)
 {
     public static Color Gold { get; } = Color.Hex(0xFAC716);
 

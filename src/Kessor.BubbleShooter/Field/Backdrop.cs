@@ -8,6 +8,9 @@ internal sealed class Backdrop(ShooterPalette palette)
     // Plain stripes fill many times faster than a gradient, and this many cannot be told from one.
     private const int Stripes = 64;
 
+    private static readonly (float X, float Height, bool IsNear)[] Weeds =
+        [(0.9f, 4.2f, false), (1.7f, 2.8f, false), (9.7f, 3.6f, false), (0.4f, 2.9f, true), (1.2f, 2, true), (10.4f, 3, true), (9.2f, 1.8f, true)];
+
     /// <param name="ceiling">How far down the field the ceiling reaches.</param>
     public void Draw(SKCanvas canvas, Vector2 size, FieldFrame frame, float ceiling)
     {
@@ -18,8 +21,11 @@ internal sealed class Backdrop(ShooterPalette palette)
         }
 
         var floor = frame.ToField(FieldFrame.Muzzle).Y;
-        DrawDune(canvas, size, floor + 0.5f * frame.Unit, -0.9f * frame.Unit, Color.Lerp(palette.Water, palette.Bar, 0.2f));
-        DrawDune(canvas, size, floor + 1.1f * frame.Unit, 0.7f * frame.Unit, Color.Lerp(palette.Water, palette.Bar, 0.45f));
+        var (far, near) = (Color.Lerp(palette.Water, palette.Bar, 0.25f), Color.Lerp(palette.Water, palette.Bar, 0.5f));
+        DrawDune(canvas, size, floor + 0.5f * frame.Unit, -0.9f * frame.Unit, far);
+        foreach (var (x, height, isNear) in Weeds)
+            DrawWeed(canvas, frame.ToField(new Vector2(x, FieldFrame.Depth)), height * frame.Unit, frame.Unit, isNear ? near : far);
+        DrawDune(canvas, size, floor + 1.1f * frame.Unit, 0.7f * frame.Unit, near);
 
         var gap = frame.Unit / 10;
         var wall = frame.Origin.X - gap;
@@ -37,6 +43,16 @@ internal sealed class Backdrop(ShooterPalette palette)
         outline.LineTo(0, size.Y);
         using var dune = outline.Detach();
         canvas.DrawPath(dune, Brush.Fill(color));
+    }
+
+    private static void DrawWeed(SKCanvas canvas, Vector2 root, float height, float unit, Color color)
+    {
+        using var outline = new SKPathBuilder();
+        outline.MoveTo(root.X - 0.2f * unit, root.Y);
+        outline.CubicTo(root.X + 0.5f * unit, root.Y - 0.4f * height, root.X - 0.7f * unit, root.Y - 0.65f * height, root.X, root.Y - height);
+        outline.CubicTo(root.X - 0.2f * unit, root.Y - 0.65f * height, root.X + unit, root.Y - 0.4f * height, root.X + 0.2f * unit, root.Y);
+        using var blade = outline.Detach();
+        canvas.DrawPath(blade, Brush.Fill(color));
     }
 
     private static void Fill(SKCanvas canvas, Rect area, Color color)

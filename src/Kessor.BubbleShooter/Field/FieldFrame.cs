@@ -17,7 +17,7 @@ internal readonly record struct FieldFrame(Vector2 Origin, float Unit)
     {
         var unit = Math.Max(1, Math.Min(size.X / (Board.Width + 2 * WallGap), size.Y / (Depth + WallGap)));
         var spare = size - new Vector2(Board.Width, Depth + WallGap) * unit;
-        return new FieldFrame(new Vector2(spare.X / 2, WallGap * unit + spare.Y * 0.2f), unit);
+        return new FieldFrame(new Vector2(spare.X / 2, WallGap * unit + spare.Y * 0.35f), unit);
     }
 
     public Vector2 ToField(Vector2 bubbles) => Origin + bubbles * Unit;

@@ -27,7 +27,7 @@ internal sealed class Launcher : SceneObject
     /// <summary>Rolls the round's bubbles into their places.</summary>
     public void Reload(Round round, bool swapped = false)
     {
-        load = round.State == RoundState.Playing ? (round.Current, round.Next, swapped) : default;
+        load = round.State == RoundState.Playing ? (round.Current, round.Next, swapped) : (null, null, false);
         ShowMoves(round.MovesLeft, warn: round.State != RoundState.Won);
         arrival = 0;
         this.CancelTweens();

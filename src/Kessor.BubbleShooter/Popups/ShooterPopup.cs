@@ -7,18 +7,16 @@ internal abstract class ShooterPopup : Box
 
     protected ShooterPopup(GameScreen screen, string title)
     {
-        (Screen, Name, CatchesPointer, Color) = (screen, GetType().Name, true, Color.Black.WithAlpha(0.6f));
-        var heading = Parts.Heading(title, 44);
-        heading.Margin = (48, 0);
+        (Screen, Name, CatchesPointer, Color) = (screen, GetType().Name, true, Color.Black.WithAlpha(0.66f));
+        var heading = Parts.Heading(title);
+        heading.Margin = (60, 0);
         Content = new Column { Padding = 40, Spacing = 24, Children = { heading } };
         card = Add(new Box
         {
             Anchors = Anchors.Center,
-            Width = 640,
-            Color = Parts.Palette.Background,
-            Radius = 36,
-            BorderColor = Parts.Palette.Veil,
-            BorderWidth = 2,
+            Width = 660,
+            Color = Parts.Palette.Card,
+            Radius = 40,
             Children = { Content },
         });
     }
@@ -41,7 +39,7 @@ internal abstract class ShooterPopup : Box
     protected void AddCloseButton(Action? instead = null)
     {
         var button = card.Add(Parts.IconButton("Close", Glyph.Close, Clicked(instead ?? Close), Key.Escape));
-        (button.Anchors, button.Margin) = (Anchors.TopRight, 16);
+        (button.Anchors, button.Margin) = (Anchors.TopRight, 20);
     }
 
     /// <summary>The accent-coloured button that Enter presses too.</summary>

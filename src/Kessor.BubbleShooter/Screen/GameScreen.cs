@@ -7,7 +7,7 @@ public sealed class GameScreen : SceneObject, IInputLock
     public const string LevelScreen = "LevelScreen";
 
     private readonly SceneObject playArea;
-    private readonly SceneObject popups = new() { Name = "Popups" };
+    private readonly PopupStack popups = new();
 
     public GameScreen(IShooterHooks hooks)
     {

@@ -129,7 +129,7 @@ public sealed partial class GameScreenTests : IDisposable
     public void A_booster_is_spent_when_fired_and_buying_more_needs_the_money()
     {
         Open(level: 5);
-        Set("sys_money", "9");
+        StoryVariables.Set("sys_money", "9");
         game.StartLevel();
         game.Tap("CircleBomb");
         Assert.False(Preferences.HasKey("num_boosters_3"));
@@ -145,7 +145,7 @@ public sealed partial class GameScreenTests : IDisposable
         Assert.True(game.Shooter.IsInputLocked);
         game.Tap("Zurück zum Spiel");
 
-        Set("sys_money", "10");
+        StoryVariables.Set("sys_money", "10");
         game.Tap("CircleBomb");
         game.Tap("BuyBooster");
         Assert.Equal(3, Preferences.GetInt("num_boosters_3"));
@@ -156,7 +156,7 @@ public sealed partial class GameScreenTests : IDisposable
     public void Without_lives_a_replay_offers_to_refill_them()
     {
         Open(level: 5);
-        Set("sys_maxhealth", "0");
+        StoryVariables.Set("sys_maxhealth", "0");
         game.StartLevel();
         game.ShootToTheEnd();
         game.Tap("Replay");
@@ -245,14 +245,6 @@ public sealed partial class GameScreenTests : IDisposable
             var angles = Enumerable.Range(-70, 140).Select(static angle => angle + 0.3f);
             game.Shoot(angles.MinBy(angle => Impact.Of(Round.Board, Round.Aim(angle), Round.Current).Popped.Count));
         }
-    }
-
-    private static void Set(string key, string value)
-    {
-        var variables = RepositoryManager.Instance.variablesRepo;
-        var row = variables.FindByMerged("key", key)[0];
-        row.value = value;
-        variables.InsertOrUpdateInSave(row);
     }
 
     /// <summary>The minigame events that reached the server, each with its own details and without their quotes.</summary>

@@ -11,7 +11,8 @@ internal sealed class ShooterHooks(FullscreenContentOverlay shopOverlay) : Compo
     private readonly RandomLocalizedText advice = ShooterRemarks.Advice();
     private readonly Label remark = new();
 
-    public ShooterPalette Palette => new(UI.Palette.Header, UI.Palette.Background, UI.Palette.BubbleLight, UI.Palette.Accent, UI.Palette.Text);
+    public ShooterPalette Palette =>
+        new(UI.Palette.Header, UI.Palette.Background, UI.Palette.BubbleLight, UI.Palette.Dialog, UI.Palette.Accent, UI.Palette.Text);
 
     public CultureInfo Culture => CultureInfo.GetCultureInfo(LanguageHelper.CurrentLanguage() == "en" ? "en-US" : "de-DE");
 
