@@ -74,14 +74,14 @@ public sealed class RealWindowTests : IDisposable
             ["SDL_AUDIO_DISK_OUTPUT_FILE"] = data["sound.raw"],
             ["SDL_AUDIO_FORMAT"] = "S16",
             ["SDL_AUDIO_FREQUENCY"] = "44100",
-            ["SDL_AUDIO_CHANNELS"] = "1",
+            ["SDL_AUDIO_CHANNELS"] = "2",
         });
         window.Click(225, SoundY);
         window.Process.WaitForLine("sound ended");
         window.Process.Terminate();
 
         var heard = MemoryMarshal.Cast<byte, short>(File.ReadAllBytes(data["sound.raw"])).ToArray();
-        Assert.Equal(Enumerable.Repeat<short>(0x2000, 4410), heard.Where(sample => sample != 0));
+        Assert.Equal(Enumerable.Repeat<short>(0x2000, 2 * 4410), heard.Where(sample => sample != 0));
     }
 
     [Fact]
