@@ -5,9 +5,13 @@ using static SDL.SDL3;
 namespace Kessor.Desktop;
 
 /// <summary>The system's default sound device; SDL follows it when the player plugs in headphones.</summary>
-public sealed unsafe class SdlAudioOutput : IAudioOutput, IDisposable
+internal sealed unsafe class SdlAudioOutput : IAudioOutput, IDisposable
 {
-    private readonly SDL_AudioDeviceID device;
+    private const long RestAfterMs = 3000;
+
+    private SDL_AudioDeviceID device;
+    private int openStreams;
+    private long lastUse = Environment.TickCount64;
 
     private SdlAudioOutput(SDL_AudioDeviceID device) => this.device = device;
 
@@ -18,21 +22,43 @@ public sealed unsafe class SdlAudioOutput : IAudioOutput, IDisposable
         if (!SDL_InitSubSystem(SDL_InitFlags.SDL_INIT_AUDIO))
             return null;
 
-        var device = SDL_OpenAudioDevice(SDL_AUDIO_DEVICE_DEFAULT_PLAYBACK, null);
-        if (device != 0)
+        if (OpenDevice() is var device and not 0)
             return new SdlAudioOutput(device);
 
         SDL_QuitSubSystem(SDL_InitFlags.SDL_INIT_AUDIO);
         return null;
     }
 
-    public IAudioStream Open(int sampleRate, int channels) => new SdlAudioStream(device, sampleRate, channels);
+    public IAudioStream Open(int sampleRate, int channels)
+    {
+        if (device == 0 && (device = OpenDevice()) == 0)
+            return new SilentAudioOutput(Run.Clock).Open(sampleRate, channels);
+
+        openStreams++;
+        return new SdlAudioStream(device, sampleRate, channels, () => (openStreams, lastUse) = (openStreams - 1, Environment.TickCount64));
+    }
+
+    /// <summary>Closes a device that has been silent for a while, as an open one keeps mixing silence. The next sound opens it.</summary>
+    public void RestIfUnused()
+    {
+        if (openStreams == 0 && Environment.TickCount64 - lastUse > RestAfterMs)
+            CloseDevice();
+    }
 
     /// <summary>Every stream must have been disposed before.</summary>
     public void Dispose()
     {
-        SDL_CloseAudioDevice(device);
+        CloseDevice();
         SDL_QuitSubSystem(SDL_InitFlags.SDL_INIT_AUDIO);
+    }
+
+    private static SDL_AudioDeviceID OpenDevice() => SDL_OpenAudioDevice(SDL_AUDIO_DEVICE_DEFAULT_PLAYBACK, null);
+
+    private void CloseDevice()
+    {
+        if (device != 0)
+            SDL_CloseAudioDevice(device);
+        device = 0;
     }
 
     // On a machine without a card, ALSA would print eight lines of its own to the terminal.

@@ -9,10 +9,11 @@ internal sealed unsafe class SdlAudioStream : IAudioStream
     private readonly SDL_AudioDeviceID device;
     private readonly int frameBytes;
     private SDL_AudioStream* stream;
+    private Action? onClosed;
 
-    public SdlAudioStream(SDL_AudioDeviceID device, int sampleRate, int channels)
+    public SdlAudioStream(SDL_AudioDeviceID device, int sampleRate, int channels, Action onClosed)
     {
-        this.device = device;
+        (this.device, this.onClosed) = (device, onClosed);
         frameBytes = channels * sizeof(float);
         var format = new SDL_AudioSpec { format = SDL_AUDIO_F32, channels = channels, freq = sampleRate };
         stream = SDL_CreateAudioStream(&format, &format);
@@ -62,5 +63,7 @@ internal sealed unsafe class SdlAudioStream : IAudioStream
     {
         SDL_DestroyAudioStream(stream);
         stream = null;
+        onClosed?.Invoke();
+        onClosed = null;
     }
 }

@@ -7,9 +7,8 @@ namespace Kessor.Desktop;
 /// <summary>Runs a game in a window, in real time. One per process, on the main thread.</summary>
 public sealed unsafe class WindowHost : IDisposable
 {
-    /// <summary>After a stall or a suspended machine the game goes on where it was, instead of skipping ahead.</summary>
-    private static readonly TimeSpan LongestFrame = TimeSpan.FromSeconds(0.25);
-
+    private readonly FramePacer pacer = new();
+    private readonly Stopwatch watch = new();
     private readonly GameWindow window;
     private readonly SdlDevice device;
     private readonly SdlAudioOutput? audio;
@@ -42,22 +41,22 @@ public sealed unsafe class WindowHost : IDisposable
     public Ending RunUntilEnd(CancellationToken stop = default)
     {
         using var input = new WindowInput(window, Run.Input);
-        var watch = Stopwatch.StartNew();
-        var (lastFrame, nextFrame) = (TimeSpan.Zero, TimeSpan.Zero);
-        for (var isFirst = true; device.Ending is null && !stop.IsCancellationRequested; isFirst = false)
+        watch.Start();
+        Frame(input);
+        Log.Info("[Window] First frame shown.");
+        if (Run.Resources.Locate("UI/logo", ".png") is { } logo)
+            window.SetIcon(logo);
+
+        while (true)
         {
-            var now = watch.Elapsed;
-            Frame(now - lastFrame < LongestFrame ? now - lastFrame : LongestFrame, input);
-            if (isFirst)
-                AfterFirstFrame();
+            TakeEventsUntilNextFrame(input);
+            if (stop.IsCancellationRequested)
+                return Ending.Quit;
+            if (device.Ending is { } ending)
+                return ending;
 
-            // Frames keep to a fixed beat; one that comes too late for it starts a new beat rather than a burst.
-            var interval = TimeSpan.FromSeconds(1.0 / Math.Clamp(Run.Clock.TargetFrameRate, 1, 1000));
-            (lastFrame, nextFrame) = (now, (now - nextFrame < interval ? nextFrame : now) + interval);
-            TakeEvents(watch, nextFrame, input);
+            Frame(input);
         }
-
-        return stop.IsCancellationRequested ? Ending.Quit : device.Ending ?? Ending.Quit;
     }
 
     public void Dispose()
@@ -67,29 +66,28 @@ public sealed unsafe class WindowHost : IDisposable
         window.Dispose();
     }
 
-    private void Frame(TimeSpan elapsed, WindowInput input)
+    private void Frame(WindowInput input)
     {
         window.Fit(Run.Screen);
-        Run.Step(elapsed);
-        input.Follow(screenChanged: window.Present(Run.Screen));
+        Run.Step(pacer.BeginFrame(watch.Elapsed, Run.Clock.TargetFrameRate));
+        var hasDrawn = window.Present(Run.Screen);
+        input.Follow(hasDrawn);
+        if (hasDrawn || !Run.Jobs.IsIdle)
+            pacer.Wake();
+        else if (pacer.IsDozing)
+            audio?.RestIfUnused();
     }
 
-    private void AfterFirstFrame()
-    {
-        Log.Info("[Window] First frame shown.");
-        if (Run.Resources.Locate("UI/logo", ".png") is { } logo)
-            window.SetIcon(logo);
-    }
-
-    private void TakeEvents(Stopwatch watch, TimeSpan until, WindowInput input)
+    private void TakeEventsUntilNextFrame(WindowInput input)
     {
         SDL_Event happened;
-        while (SDL_WaitEventTimeout(&happened, (int)Math.Max(0, Math.Ceiling((until - watch.Elapsed).TotalMilliseconds))))
+        while (SDL_WaitEventTimeout(&happened, (int)Math.Max(0, Math.Ceiling((pacer.NextFrame - watch.Elapsed).TotalMilliseconds))))
         {
             if (happened.Type is SDL_EventType.SDL_EVENT_QUIT or SDL_EventType.SDL_EVENT_WINDOW_CLOSE_REQUESTED)
                 device.Quit();
             window.Notice(happened.Type);
             input.Take(happened);
+            pacer.Wake();
         }
     }
 }

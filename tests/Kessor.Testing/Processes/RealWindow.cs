@@ -24,7 +24,7 @@ public sealed class RealWindow : IDisposable
         foreach (var (name, value) in environment ?? new Dictionary<string, string?>())
             variables[name] = value;
 
-        Process = ChildProcess.Dotnet(program, ["--verbose", "--data-dir", dataDir, .. options ?? []], variables);
+        Process = RunningProgram.Dotnet(program, ["--verbose", "--data-dir", dataDir, .. options ?? []], variables);
         try
         {
             WaitForFirstFrame();
@@ -38,7 +38,7 @@ public sealed class RealWindow : IDisposable
 
     public VirtualDisplay Display { get; }
 
-    public ChildProcess Process { get; }
+    public RunningProgram Process { get; }
 
     /// <summary>Where the window lies on the display.</summary>
     public SKRectI Bounds { get; private set; }
@@ -75,7 +75,7 @@ public sealed class RealWindow : IDisposable
     /// <summary>Looks at the window until it shows what is expected.</summary>
     public void WaitUntilShown(Func<SKBitmap, bool> expected, [CallerArgumentExpression(nameof(expected))] string what = "")
     {
-        for (var waited = Stopwatch.StartNew(); waited.Elapsed < ChildProcess.Patience; Thread.Sleep(20))
+        for (var waited = Stopwatch.StartNew(); waited.Elapsed < RunningProgram.Patience; Thread.Sleep(20))
         {
             using var shown = Screenshot();
             if (expected(shown))

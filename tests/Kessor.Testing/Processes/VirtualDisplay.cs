@@ -7,12 +7,12 @@ namespace Kessor.Testing;
 public sealed class VirtualDisplay : IDisposable
 {
     private readonly ScratchFolder frameBuffer = new();
-    private readonly ChildProcess server;
+    private readonly RunningProgram server;
 
     public VirtualDisplay(int width = 1280, int height = 1024)
     {
         string[] arguments = ["-displayfd", "1", "-screen", "0", $"{width}x{height}x24", "-fbdir", frameBuffer.Path, "-nolisten", "tcp", "-noreset", "-nocursor"];
-        server = new ChildProcess("Xvfb", arguments);
+        server = new RunningProgram("Xvfb", arguments);
 
         // It prints its number once it takes connections, perhaps after some warnings.
         int number;
@@ -37,7 +37,7 @@ public sealed class VirtualDisplay : IDisposable
     /// <summary>Runs an X client, such as xdotool, to its end and returns what it printed.</summary>
     public IReadOnlyList<string> Run(string program, params IEnumerable<string> arguments)
     {
-        using var client = new ChildProcess(program, arguments, Environment);
+        using var client = new RunningProgram(program, arguments, Environment);
         return client.WaitForExit() == 0 ? client.Lines : throw new InvalidOperationException($"{program}: {string.Join('\n', client.Lines)}");
     }
 

@@ -13,7 +13,7 @@ public sealed class DesktopProgramTests : IDisposable
     [InlineData("--version", 0, "1.")]
     public void EndsWithOneLineAndItsExitCode(string option, int exitCode, string said)
     {
-        using var game = ChildProcess.Dotnet("Kessor.Desktop", exitCode == 0 ? [option] : ["--data-dir", data.Path, option], NoDisplay);
+        using var game = RunningProgram.Dotnet("Kessor.Desktop", exitCode == 0 ? [option] : ["--data-dir", data.Path, option], NoDisplay);
 
         Assert.Equal(exitCode, game.WaitForExit());
         Assert.Contains(said, Assert.Single(game.Lines));
@@ -25,7 +25,7 @@ public sealed class DesktopProgramTests : IDisposable
         using var display = new VirtualDisplay();
         using (new RealWindow(display, data.Path))
         {
-            using var second = ChildProcess.Dotnet("Kessor.Desktop", ["--data-dir", data.Path], display.Environment);
+            using var second = RunningProgram.Dotnet("Kessor.Desktop", ["--data-dir", data.Path], display.Environment);
             Assert.Equal(1, second.WaitForExit());
             Assert.Contains("already running", Assert.Single(second.Lines));
         }

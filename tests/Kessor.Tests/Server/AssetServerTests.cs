@@ -109,7 +109,7 @@ public sealed class AssetServerTests : IDisposable
     [Fact]
     public async Task RunsAloneOnAFolderUntilItIsTerminated()
     {
-        using var alone = ChildProcess.Dotnet("Kessor.Server", [folder["site"], "--state-dir", folder["other-state"]]);
+        using var alone = RunningProgram.Dotnet("Kessor.Server", [folder["site"], "--state-dir", folder["other-state"]]);
         var address = alone.WaitForLine("Listening on http://127.0.0.1:").Split(' ')[^1];
 
         Assert.Equal("0123456789", await http.GetStringAsync($"{address}/kessor/clip.mp4"));

@@ -4,7 +4,7 @@ using System.Runtime.InteropServices;
 namespace Kessor.Testing;
 
 /// <summary>A running program and what it printed. Disposing it kills it, if it still runs.</summary>
-public sealed class ChildProcess : IDisposable
+public sealed class RunningProgram : IDisposable
 {
     /// <summary>Only bounds a test that is going to fail anyway.</summary>
     internal static readonly TimeSpan Patience = TimeSpan.FromSeconds(120);
@@ -18,7 +18,7 @@ public sealed class ChildProcess : IDisposable
     private int linesSeen;
 
     /// <param name="environment">Changes to this process's variables; null removes one.</param>
-    public ChildProcess(string program, IEnumerable<string> arguments, IReadOnlyDictionary<string, string?>? environment = null)
+    public RunningProgram(string program, IEnumerable<string> arguments, IReadOnlyDictionary<string, string?>? environment = null)
     {
         var start = new ProcessStartInfo(program, arguments) { RedirectStandardOutput = true, RedirectStandardError = true };
         foreach (var (name, value) in environment ?? new Dictionary<string, string?>())
@@ -46,7 +46,7 @@ public sealed class ChildProcess : IDisposable
     }
 
     /// <summary>Starts one of the solution's programs, which the build has put beside the tests.</summary>
-    public static ChildProcess Dotnet(string name, IEnumerable<string> arguments, IReadOnlyDictionary<string, string?>? environment = null) =>
+    public static RunningProgram Dotnet(string name, IEnumerable<string> arguments, IReadOnlyDictionary<string, string?>? environment = null) =>
         new("dotnet", [Path.Combine(AppContext.BaseDirectory, name + ".dll"), .. arguments], environment);
 
     /// <summary>The next line that contains the text, after the one that the last call returned.</summary>
