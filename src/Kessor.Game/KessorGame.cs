@@ -9,6 +9,7 @@ public static class KessorGame
         run.Set(settings);
         RegisterScenes(run.Scenes);
         AppEventsBootstrap.AutoCreate();
+        Ads.AutoCreate();
         run.Scenes.Load(SceneNames.Start);
     }
 

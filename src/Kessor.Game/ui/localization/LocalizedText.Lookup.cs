@@ -1,4 +1,5 @@
 using System.Diagnostics.CodeAnalysis;
+using System.Globalization;
 
 namespace Kessor.UI;
 
@@ -7,6 +8,19 @@ public sealed partial class LocalizedText
     /// <summary>The text in the current language; the German <paramref name="key"/> itself when the texts table has nothing for it.</summary>
     [return: NotNullIfNotNull(nameof(key))]
     public static string? Translate(string? key) => Lookup(key) ?? key;
+
+    /// <summary>Translates a key with places like "{0}" and fills them. A translation with broken places gives way to the key.</summary>
+    public static string Format(string key, params ReadOnlySpan<object?> values)
+    {
+        try
+        {
+            return string.Format(CultureInfo.InvariantCulture, Translate(key), values);
+        }
+        catch (FormatException)
+        {
+            return string.Format(CultureInfo.InvariantCulture, key, values);
+        }
+    }
 
     /// <summary>The row for a key. Case counts; white space at the ends does not.</summary>
     public static TextEntry? FindEntry(string? key)

@@ -1,0 +1,38 @@
+namespace Kessor.Screens;
+
+/// <summary>The ways to earn "DC", as cards for the shop and for the overlays that offer them.</summary>
+public static class ShopOffers
+{
+    public const string AdButtonName = "AdForCoins";
+
+    public static Card AdForCoins()
+    {
+        var button = new PillButton("") { Name = AdButtonName };
+        var ad = button.AddComponent(new ShopAdForCoinButton { label = button.Label });
+        return Offer(MaterialIconKind.MovieOpenPlay, "Werbung ansehen", "Ein kurzer Clip. Jeden Tag gibt es neue.", ad.rewardAmount, button);
+    }
+
+    private static Card Offer(MaterialIconKind icon, string titleKey, string textKey, int reward, Button button) => new()
+    {
+        Spacing = Metrics.Gap,
+        Children =
+        {
+            new Row
+            {
+                Spacing = Metrics.Gap,
+                Children =
+                {
+                    new Box { Square = 96, Radius = 28, Color = Palette.Surface, Children = { new Icon(icon, 56) { Color = Palette.AccentText } } },
+                    new Column
+                    {
+                        Grow = 1,
+                        Spacing = 6,
+                        Children = { new LocalizedLabel(titleKey, TextRole.Strong), new LocalizedLabel(textKey, TextRole.Secondary) },
+                    },
+                    new Pill(Icons.Coin, Palette.Gold) { Label = { Text = $"+{reward} DC" } },
+                },
+            },
+            button,
+        },
+    };
+}
