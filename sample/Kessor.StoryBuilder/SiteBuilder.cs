@@ -23,7 +23,7 @@ public sealed class SiteBuilder(string sourceFolder, string packagedFolder)
         foreach (var page in story.Pages)
             site.Write(page.Address, PageRenderer.Render(page));
         site.Write("/kessor/vip.json", VipManifest.Render(story.VipWeeks));
-        site.PublishContent(ContentDatabase.Render(story));
+        site.PublishContent(ContentWriter.Render(story));
         site.RemoveLeftovers();
         return report.Findings;
     }

@@ -4,7 +4,7 @@ using Microsoft.Data.Sqlite;
 namespace Kessor.StoryBuilder;
 
 /// <summary>Lays a story out in the game's tables.</summary>
-internal sealed class ContentDatabase(SqliteConnection connection)
+internal sealed class ContentWriter(SqliteConnection connection)
 {
     /// <summary>The SQLite file; the same story always gives the same bytes.</summary>
     public static byte[] Render(Manuscript story)
@@ -15,7 +15,7 @@ internal sealed class ContentDatabase(SqliteConnection connection)
             using (var connection = new SqliteConnection(new SqliteConnectionStringBuilder { DataSource = file, Pooling = false }.ToString()))
             {
                 connection.Open();
-                new ContentDatabase(connection).Write(story);
+                new ContentWriter(connection).Write(story);
             }
             return File.ReadAllBytes(file);
         }
