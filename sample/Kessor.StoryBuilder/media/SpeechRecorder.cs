@@ -12,10 +12,11 @@ internal static class SpeechRecorder
         var story = ManuscriptReader.Read(sourceFolder, report);
         if (report.HasErrors) return report.Findings;
 
+        var mediaFolder = Path.GetFullPath(Path.Combine(sourceFolder, "media"));
         foreach (var line in story.Speech)
         {
             foreach (var language in Phrase.Languages)
-                report.Attempt(() => Record(line, language, Path.GetFullPath(Path.Combine(sourceFolder, "media", line.File.Source(language)))));
+                report.Attempt(() => Record(line, language, Path.Combine(mediaFolder, line.File.Source(language))));
         }
         return report.Findings;
     }
@@ -31,8 +32,8 @@ internal static class SpeechRecorder
             Run(place, "espeak-ng", "-v", $"{accent}+{voice.Variant}", "-s", $"{voice.Speed}", "-p", $"{voice.Pitch}", "-w", wave,
                 "--", line.Words[language]);
             // The band of a telephone line, which flatters a synthetic voice.
-            Run(place, "ffmpeg", "-nostdin", "-v", "error", "-y", "-i", wave, "-af", "highpass=250,lowpass=3800,adelay=300,apad=pad_dur=0.3",
-                "-ar", "22050", "-b:a", "32k", "-bitexact", target);
+            Run(place, "ffmpeg", "-nostdin", "-v", "error", "-y", "-i", wave,
+                "-af", "highpass=250,lowpass=3800,adelay=300,apad=pad_dur=0.3", "-ar", "22050", "-b:a", "32k", "-bitexact", target);
         }
         finally
         {

@@ -17,8 +17,10 @@ internal sealed record Minigame(int Id, IReadOnlyList<int> Levels, int Stars, in
             source["reward"].Number,
             source.Find("unlocked")?.IsYes ?? false);
 
-        if (minigame.Id == 0 || others.Any(other => other.Id == minigame.Id)) throw source.Refusal("A minigame needs an id of its own, from 1.");
-        if (minigame.Stars > minigame.Levels.Distinct().Count() * StarsPerLevel) throw source.Refusal("Its levels do not hold that many stars.");
+        if (minigame.Id == 0 || others.Any(other => other.Id == minigame.Id))
+            throw source.Refusal("A minigame needs an id of its own, from 1.");
+        if (minigame.Stars > minigame.Levels.Distinct().Count() * StarsPerLevel)
+            throw source.Refusal("Its levels do not hold that many stars.");
         return minigame;
     }
 }

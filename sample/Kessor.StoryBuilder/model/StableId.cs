@@ -7,5 +7,6 @@ internal static class StableId
     private const uint Limit = 900_000_000;
 
     /// <summary>The name's FNV-1a hash, brought into range.</summary>
-    public static int Of(string name) => (int)(name.Aggregate(2166136261, (hash, unit) => unchecked((hash ^ unit) * 16777619)) % (Limit - 1)) + 1;
+    public static int Of(string name) =>
+        (int)(name.Aggregate(2166136261, (hash, unit) => unchecked((hash ^ unit) * 16777619)) % (Limit - 1)) + 1;
 }

@@ -4,7 +4,8 @@ namespace Kessor.StoryBuilder;
 /// <param name="Type">The manifest's word for its kind.</param>
 internal sealed record VipItem(string Type, Phrase Title, Phrase Address)
 {
-    public static IReadOnlyList<VipItem> ReadWeek(Entry week, Manuscript story) => [.. week["week"].Items.Select(item => Read(item, story))];
+    public static IReadOnlyList<VipItem> ReadWeek(Entry week, Manuscript story) =>
+        [.. week["week"].Items.Select(item => Read(item, story))];
 
     private static VipItem Read(Entry source, Manuscript story)
     {

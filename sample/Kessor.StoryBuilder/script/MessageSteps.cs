@@ -21,9 +21,11 @@ internal sealed class MessageSteps(Manuscript story, Chapter chapter)
         var node = head.Key switch
         {
             Player => Line(NodeKind.Answer),
-            "status" => Line(NodeKind.Status).With("icon", step.Find("icon") is { } icon ? story.Media.InGame("UI/ChatIcons", icon, ".png") : null),
+            "status" => Line(NodeKind.Status)
+                .With("icon", step.Find("icon") is { } icon ? story.Media.InGame("UI/ChatIcons", icon, ".png") : null),
             "emoji" => Line(NodeKind.PartnerText, Sender()).With("bigemoji", true),
-            "sticker" => chapter.Add(NodeKind.Sticker, step.Place, Sender()).With("sticker", story.Media.InGame("UI/Stickers", head, ".png")),
+            "sticker" => chapter.Add(NodeKind.Sticker, step.Place, Sender())
+                .With("sticker", story.Media.InGame("UI/Stickers", head, ".png")),
             "link" => Captioned(NodeKind.Link, Sender(), step["text"]).With("link", story.Address(head)),
             "page" => Captioned(NodeKind.WebPage, Sender(), step.Find("text")).With("url", WebPage()),
             "picture" => Viewable(NodeKind.Picture, "images", step.Find("preview")),

@@ -60,7 +60,8 @@ internal sealed class ScriptCompiler
                     Append(chapter.Add(NodeKind.EndOfDay, step.Place).With("episode", chapter.Day), step, here);
                 return new Junction();
             default:
-                var node = messages.Read(step) ?? actions.Read(step) ?? throw head.Refusal($"'{head.Key}' is neither a step nor a partner.");
+                var node = messages.Read(step) ?? actions.Read(step)
+                    ?? throw head.Refusal($"'{head.Key}' is neither a step nor a partner.");
                 return Append(node, step, here);
         }
     }

@@ -10,9 +10,10 @@ internal static class StoryCheck
         foreach (var (place, variable, cases) in story.ClosedSwitches)
         {
             // The start value always counts: a chapter code may skip the steps that replace it.
+            var uncovered = variable.Assigned.Prepend(variable.Start).Except(cases, StringComparer.OrdinalIgnoreCase);
             if (variable.IsOpenEnded)
                 report.Refuse(place, $"Dead end: '{variable.Name}' can hold anything, so this switch needs an else.");
-            else if (variable.Assigned.Prepend(variable.Start).Except(cases, StringComparer.OrdinalIgnoreCase).FirstOrDefault() is { } value)
+            else if (uncovered.FirstOrDefault() is { } value)
                 report.Refuse(place, $"Dead end: no case matches when '{variable.Name}' is '{value}'.");
         }
 

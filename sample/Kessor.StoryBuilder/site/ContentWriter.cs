@@ -12,7 +12,8 @@ internal sealed class ContentWriter(SqliteConnection connection)
         var file = Path.GetTempFileName();
         try
         {
-            using (var connection = new SqliteConnection(new SqliteConnectionStringBuilder { DataSource = file, Pooling = false }.ToString()))
+            var settings = new SqliteConnectionStringBuilder { DataSource = file, Pooling = false };
+            using (var connection = new SqliteConnection(settings.ToString()))
             {
                 connection.Open();
                 new ContentWriter(connection).Write(story);

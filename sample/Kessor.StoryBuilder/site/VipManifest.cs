@@ -6,10 +6,14 @@ namespace Kessor.StoryBuilder;
 internal static class VipManifest
 {
     public static string Render(IEnumerable<IReadOnlyList<VipItem>> weeks) =>
-        new JsonObject { ["weeks"] = new JsonArray([.. weeks.Select((items, index) => Week(index + 1, items))]) }.ToJsonString(Json.Indented);
+        new JsonObject { ["weeks"] = new JsonArray([.. weeks.Select((items, index) => Week(index + 1, items))]) }
+            .ToJsonString(Json.Indented);
 
-    private static JsonObject Week(int number, IEnumerable<VipItem> items) =>
-        new() { ["index"] = number, ["items"] = new JsonArray([.. items.Select((item, index) => Item($"week{number}_{index + 1}", item))]) };
+    private static JsonObject Week(int number, IEnumerable<VipItem> items) => new()
+    {
+        ["index"] = number,
+        ["items"] = new JsonArray([.. items.Select((item, index) => Item($"week{number}_{index + 1}", item))]),
+    };
 
     private static JsonObject Item(string internalName, VipItem item)
     {

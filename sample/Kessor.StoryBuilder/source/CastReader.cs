@@ -25,9 +25,11 @@ internal static class CastReader
                 IsListed = source.Find("listed")?.IsYes ?? false,
                 Members = [.. source.ItemsOf("members").Select(story.Cast.Resolve)],
                 Links = [.. source.ItemsOf("links").Select(link => (story.Texts.Add(link["text"]), story.Address(link["link"])))],
-                Gallery = [.. source.ItemsOf("gallery").Select(item => (Picture(item["picture"]), Picture(item.Find("preview") ?? item["picture"])))],
+                Gallery = [.. source.ItemsOf("gallery").Select(GalleryItem)],
             };
         }
+
+        (string, string) GalleryItem(Entry item) => (Picture(item["picture"]), Picture(item.Find("preview") ?? item["picture"]));
 
         string Picture(Entry name) => story.Media.Global(name.Text, name.Place);
     }

@@ -87,7 +87,8 @@ internal sealed class Entry
         }
         catch (YamlException fault)
         {
-            throw new SourceException(new Place(file, (int)fault.Start.Line), $"Not valid YAML (a text with ': ' needs quotes): {fault.Message}");
+            var place = new Place(file, (int)fault.Start.Line);
+            throw new SourceException(place, $"Not valid YAML (a text with ': ' needs quotes): {fault.Message}");
         }
         return stream.Documents.Count > 0 ? stream.Documents[0].RootNode : new YamlScalarNode("");
     }
