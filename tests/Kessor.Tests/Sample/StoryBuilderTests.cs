@@ -86,6 +86,17 @@ public sealed class StoryBuilderTests : IDisposable
     }
 
     [Fact]
+    public void A_draft_is_built_without_its_pictures()
+    {
+        WriteChapter(10, day: 1, "- picture: undrawn.jpg", End);
+
+        var findings = new SiteBuilder(folder.Path, folder["assets"]) { IsDraft = true }.Build(folder["site"]);
+
+        Assert.False(Assert.Single(findings).IsError);
+        Assert.Single(Query("SELECT payload FROM nodes WHERE payload LIKE '%undrawn.jpg%'"));
+    }
+
+    [Fact]
     public void Changes_elsewhere_keep_a_chapters_ids_and_only_changes_raise_the_timestamp()
     {
         const string Nodes = "SELECT id || payload FROM nodes WHERE chapter_id = 20";
