@@ -1,3 +1,5 @@
+using SkiaSharp;
+
 namespace Kessor.Tests;
 
 public sealed class ImageDownloadTests : IDisposable
@@ -62,6 +64,22 @@ public sealed class ImageDownloadTests : IDisposable
         Settle();
         Assert.NotNull(image.Picture);
         Assert.Empty(host.Errors);
+    }
+
+    [Fact]
+    public void A_small_file_that_would_unpack_to_an_absurd_size_is_refused()
+    {
+        using var huge = new SKBitmap(8001, 8001, SKColorType.Gray8, SKAlphaType.Opaque);
+        huge.GetPixelSpan().Clear();
+        using var pixels = huge.PeekPixels();
+        using var png = pixels.Encode(new SKPngEncoderOptions(SKPngEncoderFilterFlags.None, zLibLevel: 1))!;
+        site.Put(Images + "huge.png", png.ToArray());
+
+        var image = Request("huge.png");
+        Settle();
+
+        Assert.Null(image.Picture);
+        Assert.Contains(host.Log, static entry => entry.Message.Contains("nicht als Bild geladen", StringComparison.Ordinal));
     }
 
     [Fact]

@@ -13,7 +13,7 @@ public static partial class ImageDownloadUtility
     public static void SetRemoteImage(Node node, Image contentImage, string key, bool global) =>
         SetRemoteImage(NodePayloadHelper.ParsePayload(node.payload)?[key], contentImage, global);
 
-    /// <summary>Shows a picture of the global folder or of the current episode. Until then, and on failure, the image stays as it is.</summary>
+    /// <summary>Shows a picture of the global folder or the current episode. Until then, and on failure, the image is unchanged.</summary>
     public static void SetRemoteImage(string? originalFilename, Image contentImage, bool global)
     {
         if (string.IsNullOrWhiteSpace(originalFilename))

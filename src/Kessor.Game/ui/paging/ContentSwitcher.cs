@@ -74,7 +74,8 @@ public sealed class ContentSwitcher(IReadOnlyList<Button> navButtons, IReadOnlyL
         SwitchTo(first, instant: true);
     }
 
-    private static void SizeByContent(SceneObject it, Insets? padding) => (it.Width, it.Height, it.Padding) = (null, null, padding ?? it.Padding);
+    private static void SizeByContent(SceneObject it, Insets? padding) =>
+        (it.Width, it.Height, it.Padding) = (null, null, padding ?? it.Padding);
 
     private void Enter(SceneObject panel, bool instant)
     {
