@@ -9,7 +9,10 @@ internal sealed class Backdrop(ShooterPalette palette)
     private const int Stripes = 64;
 
     private static readonly (float X, float Height, bool IsNear)[] Weeds =
-        [(0.9f, 4.2f, false), (1.7f, 2.8f, false), (9.7f, 3.6f, false), (0.4f, 2.9f, true), (1.2f, 2, true), (10.4f, 3, true), (9.2f, 1.8f, true)];
+    [
+        (0.9f, 4.2f, false), (1.7f, 2.8f, false), (9.7f, 3.6f, false),
+        (0.4f, 2.9f, true), (1.2f, 2, true), (10.4f, 3, true), (9.2f, 1.8f, true),
+    ];
 
     /// <param name="ceiling">How far down the field the ceiling reaches.</param>
     public void Draw(SKCanvas canvas, Vector2 size, FieldFrame frame, float ceiling)

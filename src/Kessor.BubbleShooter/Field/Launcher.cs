@@ -62,7 +62,10 @@ internal sealed class Launcher : SceneObject
         }
 
         if (load.Next is { } next)
-            sprites.Draw(canvas, next, load.Swapped ? Roll(muzzle, WaitingAt, 1) : WaitingAt, float.Lerp(load.Swapped ? 1 : 0, WaitingScale, arrival));
+        {
+            var (at, scaleBefore) = load.Swapped ? (Roll(muzzle, WaitingAt, 1), 1) : (WaitingAt, 0);
+            sprites.Draw(canvas, next, at, float.Lerp(scaleBefore, WaitingScale, arrival));
+        }
 
         void Socket(Vector2 at, float radius)
         {

@@ -33,7 +33,7 @@ public sealed partial class Playfield
         var flown = 0f;
         foreach (var (from, to) in flight.Points.Zip(flight.Points.Skip(1)).SkipLast(1))
             this.After((flown += Vector2.Distance(from, to)) / ShotSpeed, () => sounds.Play(ShooterSound.Bounce));
-        yield return this.TweenValue(0, flight.Length, flight.Length / ShotSpeed, distance => SetLook(ref flying, (shot.Bubble, flight.At(distance))));
+        yield return this.TweenValue(0, flight.Length, flight.Length / ShotSpeed, way => SetLook(ref flying, (shot.Bubble, flight.At(way))));
 
         (board, flying, ripple.At) = (impact.After, null, flight.Landing.Center);
         this.TweenValue(0, shot.Bubble.IsColour ? 0.24f : 0.7f, 0.5f, strength => SetLook(ref ripple.Strength, strength)).Eased(Ease.Punch);
@@ -53,8 +53,9 @@ public sealed partial class Playfield
         var spare = round!.MovesLeft;
         for (var left = spare - 1; left >= 0; left--)
         {
+            // With a floor that it never comes down to, a bubble bursts at the top of its flight.
             var velocity = Flight.Direction(Jitter(16)) * (26 + Jitter(5));
-            debris.Throw((Bubble)(left % 5), round.Launcher, velocity, floor: float.MinValue);
+            debris.Throw((Bubble)(left % 5), round.Launcher, velocity, floor: -100);
             Launcher.ShowMoves(left, warn: false);
             yield return Wait.Seconds(Math.Min(0.15f, seconds / spare));
         }
@@ -65,7 +66,8 @@ public sealed partial class Playfield
 
     private static float Jitter(float most) => (Run.Random.NextSingle() * 2 - 1) * most;
 
-    private static Vector2 Middle(IReadOnlyCollection<Cell> cells) => cells.Aggregate(Vector2.Zero, static (sum, it) => sum + it.Center) / cells.Count;
+    private static Vector2 Middle(IReadOnlyCollection<Cell> cells) =>
+        cells.Aggregate(Vector2.Zero, static (sum, it) => sum + it.Center) / cells.Count;
 
     private void Burst(Shot shot)
     {
@@ -90,7 +92,11 @@ public sealed partial class Playfield
 
         var floor = round!.Launcher.Y + 0.6f;
         foreach (var cell in cells)
-            debris.Throw(from.Bubbles[cell], cell.Center, new Vector2(Jitter(1.2f), Jitter(2.5f) - 2), floor + Jitter(0.5f), DropDelay + Jitter(0.06f));
+        {
+            var hop = new Vector2(Jitter(1.2f), Jitter(2.5f) - 2);
+            debris.Throw(from.Bubbles[cell], cell.Center, hop, floor + Jitter(0.5f), DropDelay + Jitter(0.06f));
+        }
+
         this.After(DropDelay, () => sounds.Play(ShooterSound.Drop));
         var points = cells.Sum(cell => Scoring.Dropped(from.Bubbles[cell]));
         this.After(3 * DropDelay, () => Announce(points, Middle(cells) with { Y = floor - 4.5f }, ShooterPalette.Gold));

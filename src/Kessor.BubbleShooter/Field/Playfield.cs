@@ -90,7 +90,8 @@ public sealed partial class Playfield : SceneObject, IHoverHandler, IPressHandle
     private void AimAt(Vector2? pixel)
     {
         var way = pixel is { } at ? (ToLocal(at) - Frame.ToField(FieldFrame.Muzzle)) / Frame.Unit : Vector2.UnitY;
-        SetLook(ref aim, way.Y < CancelDepth && way.Length() > 1 ? Math.Clamp(Flight.AngleOf(way), -Flight.WidestAngle, Flight.WidestAngle) : null);
+        var angle = Math.Clamp(Flight.AngleOf(way), -Flight.WidestAngle, Flight.WidestAngle);
+        SetLook(ref aim, way.Y < CancelDepth && way.Length() > 1 ? angle : null);
     }
 
     /// <summary>How far the last impact has moved a bubble from its place.</summary>

@@ -11,13 +11,14 @@ internal sealed class EndOfGamePopup : ShooterPopup
         var round = screen.Logic.Round;
         var won = round.State == RoundState.Won;
         var (again, leave) = (Parts.Translate("Nochmal"), Parts.Translate("Zur Übersicht"));
+        var shortfall = Parts.Translate("Sterne zählen ab {0} Punkten.", Parts.Number(round.Level.StarScores[1]));
         Name = won ? "WinPopup" : "LosePopup";
         Content.Children.Add(
         [
             won ? Stars(round.Stars) : Emblem(new Icon(Glyph.HeartBroken, 112) { Color = ShooterPalette.Heart }),
             won ? Parts.Heading(Parts.Number(round.Score), 64) : Goals(round.Level, round.Board),
             Parts.Body(screen.Hooks.Remark(won)),
-            won && round.Stars < 2 ? Parts.Note(Parts.Translate("Sterne zählen ab {0} Punkten.", Parts.Number(round.Level.StarScores[1]))) : null,
+            won && round.Stars < 2 ? Parts.Note(shortfall) : null,
             won ? MainButton("Leave", leave, screen.Leave) : MainButton("Replay", again, Replay, Glyph.Restart),
             won ? OtherButton("Replay", again, Replay, Glyph.Restart) : OtherButton("Leave", leave, screen.Leave),
         ]);

@@ -10,12 +10,16 @@ internal sealed class PausePopup : ShooterPopup
         Content.Children.Add(
         [
             MainButton("Resume", Parts.Translate("Weiterspielen"), Close, Glyph.Play),
-            OtherButton("Restart", Parts.Translate("Level neu starten"), () => Ask("Möchtest du das Spiel wirklich neu starten?", Restart), Glyph.Restart),
+            OtherButton("Restart", Parts.Translate("Level neu starten"), AskToRestart, Glyph.Restart),
             OtherButton("Settings", Parts.Translate("Einstellungen"), () => screen.Open(new SettingsPopup(screen)), Glyph.Cog),
-            OtherButton("Quit", Parts.Translate("Level verlassen"), () => Ask("Willst du das Spiel wirklich beenden?", Quit), Glyph.ExitToApp),
+            OtherButton("Quit", Parts.Translate("Level verlassen"), AskToQuit, Glyph.ExitToApp),
         ]);
         AddCloseButton();
     }
+
+    private void AskToRestart() => Ask("Möchtest du das Spiel wirklich neu starten?", Restart);
+
+    private void AskToQuit() => Ask("Willst du das Spiel wirklich beenden?", Quit);
 
     private void Ask(string question, Action onAccept) => Screen.Open(new ConfirmationPopup(Screen, question, CostsALife, onAccept));
 

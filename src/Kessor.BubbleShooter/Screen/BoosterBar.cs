@@ -16,8 +16,8 @@ internal sealed class BoosterBar : Row
             count.Color = parts.Palette.Bar;
             var badge = new Box { MinWidth = 42, Height = 42, Padding = (8, 0), Radius = Corners.Round, Children = { count } };
             (badge.Anchors, badge.Offset) = (Anchors.BottomRight, new Vector2(10, 4));
-            var button = new Button { Name = booster.ToString(), Color = parts.Palette.Water, Radius = Corners.Round, BorderColor = ShooterPalette.Gold };
-            button.OnClick = () => onTap(booster);
+            var button = new Button { Name = booster.ToString(), Color = parts.Palette.Water, Radius = Corners.Round };
+            (button.BorderColor, button.OnClick) = (ShooterPalette.Gold, () => onTap(booster));
             button.Add(Picture(booster, 78));
             badge.IgnoresPointer = true;
             Add(new SceneObject { Square = 116, Children = { button, badge } });

@@ -256,7 +256,8 @@ public sealed partial class GameScreenTests : IDisposable
             .. from line in File.ReadLines(installation.Server.EventLogPath)
                let entry = JsonElement.Parse(line)
                where entry.GetProperty("type").GetString() == "minigame"
-               let details = entry.GetProperty("value").GetString()!.Replace("\"", "")[1..].Split(",minigameId:bubbleshooter,minigameName:Bubble Shooter")[0]
+               let value = entry.GetProperty("value").GetString()!.Replace("\"", "")
+               let details = value[1..].Split(",minigameId:bubbleshooter,minigameName:Bubble Shooter")[0]
                select $"{entry.GetProperty("key")} {Duration.Replace(details, "*")}",
         ];
     }

@@ -94,10 +94,12 @@ public class ShooterRuleTests
 
     private static Board Board(params string[] rows) => LevelFile.ParseBoard(rows);
 
-    private static Round Start(params string[] lines) => new(LevelFile.Parse(1, "stars: 500 1500 2500\n" + string.Join('\n', lines)), new Random(1));
+    private static Round Start(params string[] lines) =>
+        new(LevelFile.Parse(1, "stars: 500 1500 2500\n" + string.Join('\n', lines)), new Random(1));
 
     private static Impact Fire(Bubble bubble, params string[] rows) => Impact.Of(Board(rows), Flight.Trace(Board(rows), Below, 0), bubble);
 
     private static string Picture(Board board) => string.Concat(Enumerable.Range(0, board.LowestRow + 1).Select(row =>
-        string.Concat(Enumerable.Range(0, Cell.ColumnsIn(row)).Select(column => board[new Cell(row, column)] is { } it ? "RYGBPX*"[(int)it] : '.')) + " "));
+        string.Concat(Enumerable.Range(0, Cell.ColumnsIn(row))
+            .Select(column => board[new Cell(row, column)] is { } it ? "RYGBPX*"[(int)it] : '.')) + " "));
 }

@@ -14,7 +14,7 @@ public static class LanguageBlocks
     {
         return Find(code) ?? Find(LanguageHelper.FallbackLanguage);
 
-        T? Find(string? wanted) =>
-            blocks.FirstOrDefault(block => string.Equals(block.languageCode?.Trim() ?? "", wanted?.Trim() ?? "", StringComparison.OrdinalIgnoreCase));
+        T? Find(string? wanted) => blocks.FirstOrDefault(block =>
+            string.Equals(block.languageCode?.Trim() ?? "", wanted?.Trim() ?? "", StringComparison.OrdinalIgnoreCase));
     }
 }

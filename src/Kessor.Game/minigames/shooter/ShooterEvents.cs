@@ -27,7 +27,8 @@ internal sealed class ShooterEvents
         Send("minigame_lost", [("level", round.Level.Number), ("reason", "no_moves"), ("score", round.Score), .. Effort(round)]);
 
     public void Aborted(Round round) => Send(
-        "minigame_aborted", ("level", round.Level.Number), ("reason", "quit_pause"), ("score", round.Score), ("movesRemaining", round.MovesLeft));
+        "minigame_aborted",
+        ("level", round.Level.Number), ("reason", "quit_pause"), ("score", round.Score), ("movesRemaining", round.MovesLeft));
 
     public void MovesPurchased(int movesBefore) => Send(
         "minigame_moves_purchased",
@@ -38,7 +39,8 @@ internal sealed class ShooterEvents
         ("movesAfterPurchase", ShooterConfig.ExtraMoves));
 
     public void AdWatched(int moves) => Send(
-        "minigame_ad_watched", ("adPlacement", "continue_extra_moves"), ("rewardType", "moves"), ("rewardAmount", moves), ("movesGranted", moves));
+        "minigame_ad_watched",
+        ("adPlacement", "continue_extra_moves"), ("rewardType", "moves"), ("rewardAmount", moves), ("movesGranted", moves));
 
     private static void Send(string key, params (string Name, object Value)[] details) =>
         MinigameLogger.LogMinigameEvent(key, details.Select(static it => new KeyValuePair<string, object?>(it.Name, it.Value)));

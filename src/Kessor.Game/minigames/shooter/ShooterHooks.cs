@@ -6,6 +6,8 @@ namespace Kessor.Minigames;
 /// <summary>Connects the puzzle to the game's wallet, lives, texts, ads and event log.</summary>
 internal sealed class ShooterHooks(FullscreenContentOverlay shopOverlay) : Component, IShooterHooks
 {
+    private const int MovesPerAd = 2;
+
     private readonly ShooterEvents events = new();
     private readonly RandomLocalizedText praise = ShooterRemarks.Praise();
     private readonly RandomLocalizedText advice = ShooterRemarks.Advice();
@@ -50,8 +52,8 @@ internal sealed class ShooterHooks(FullscreenContentOverlay shopOverlay) : Compo
 
     public void GrantLife() => MinigameController.Instance.RaiseChangeLives(1);
 
-    public void RefillLives() =>
-        Wallet.RaiseChangeMoney(-ShooterConfig.LivesRefillCost, static () => MinigameController.Instance.RaiseChangeLives(ShooterConfig.MaxLives));
+    public void RefillLives() => Wallet.RaiseChangeMoney(
+        -ShooterConfig.LivesRefillCost, static () => MinigameController.Instance.RaiseChangeLives(ShooterConfig.MaxLives));
 
     public void BuyExtraMoves(Round round, Action onPaid)
     {
@@ -63,7 +65,13 @@ internal sealed class ShooterHooks(FullscreenContentOverlay shopOverlay) : Compo
         });
     }
 
-    public void WatchAdForMoves(Action<int> onRewarded) => Log.Warning("[GameScreen] The rewarded ad was not completed; no extra moves were given.");
+    public void WatchAdForMoves(Action<int> onRewarded) => Ads.ShowRewarded(
+        () =>
+        {
+            onRewarded(MovesPerAd);
+            events.AdWatched(MovesPerAd);
+        },
+        static () => Log.Warning("[GameScreen] The rewarded ad was not completed; no extra moves were given."));
 
     public bool BuyBooster(BoosterOffer offer)
     {

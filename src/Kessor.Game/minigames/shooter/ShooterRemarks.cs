@@ -25,9 +25,24 @@ internal static class ShooterRemarks
     {
         localizedTexts =
         [
-            new("de", ["Ziele weit oben: Was darunter hängt, fällt mit.", "Über die Wand erreichst du versteckte Ecken.", "Passt die Farbe nicht? Tausche die Blase."]),
-            new("en", ["Aim high: whatever hangs below falls too.", "A bounce off the wall reaches hidden corners.", "Wrong colour? Swap the bubble."]),
-            new("pt", ["Mire no alto: o que está pendurado cai junto.", "Use a parede para alcançar os cantos.", "A cor não serve? Troque a bolha."]),
+            new("de",
+            [
+                "Ziele weit oben: Was darunter hängt, fällt mit.",
+                "Über die Wand erreichst du versteckte Ecken.",
+                "Passt die Farbe nicht? Tausche die Blase.",
+            ]),
+            new("en",
+            [
+                "Aim high: whatever hangs below falls too.",
+                "A bounce off the wall reaches hidden corners.",
+                "Wrong colour? Swap the bubble.",
+            ]),
+            new("pt",
+            [
+                "Mire no alto: o que está pendurado cai junto.",
+                "Use a parede para alcançar os cantos.",
+                "A cor não serve? Troque a bolha.",
+            ]),
         ],
     };
 }

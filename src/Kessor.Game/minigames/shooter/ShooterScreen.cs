@@ -19,9 +19,10 @@ public static class ShooterScreen
     private static Dialog Intro(GameScreen puzzle)
     {
         var text = new ThemedLabel { TextAlign = Align.Center };
+        var picture = new Image { AspectRatio = Illustration.AspectRatio };
         var intro = new Dialog(
             new LocalizedLabel("So geht's", TextRole.Heading) { TextAlign = Align.Center },
-            new Box { Color = Palette.Background, Radius = Metrics.Gap, Padding = 12, Children = { new Image { AspectRatio = Illustration.AspectRatio } } },
+            new Box { Color = Palette.Background, Radius = Metrics.Gap, Padding = 12, Children = { picture } },
             text,
             new PillButton("Weiter") { Name = "NextPage", Shortcut = Key.Enter })
         {
