@@ -90,6 +90,27 @@ public sealed partial class GameScreenTests : IDisposable
     }
 
     [Fact]
+    public void Only_an_ad_watched_to_its_end_pays_two_moves()
+    {
+        Open(level: 10);
+        game.StartLevel();
+        WasteAllMoves();
+
+        game.Tap("WatchAd");
+        Assert.False(game.Shooter.Sounds.IsMusicPlaying);
+        game.Tap(HouseAdView.CloseName);
+        game.Advance(2);
+        Assert.Equal(RoundState.Lost, Round.State);
+
+        game.Tap("WatchAd");
+        game.StepUntil(() => game.Sees("Belohnung erhalten"));
+        game.Tap(HouseAdView.CloseName);
+
+        Assert.Equal((true, 2), (game.Shooter.Logic.IsReady, Round.MovesLeft));
+        Assert.Equal(["minigame_ad_watched adPlacement:continue_extra_moves,rewardType:moves,rewardAmount:2,movesGranted:2"], Events()[2..]);
+    }
+
+    [Fact]
     public void Restarting_and_quitting_ask_first_and_the_abort_names_the_level_being_played()
     {
         Open(level: 7, language: "en");
