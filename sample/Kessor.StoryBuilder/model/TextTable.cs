@@ -7,7 +7,7 @@ internal sealed class TextTable(Report report)
 
     public IEnumerable<(string Key, Phrase Phrase)> All => rows.Select(row => (row.Key, row.Value.Phrase));
 
-    /// <summary>Reads a file of texts/: a list of entries with the keys de, en and pt, and key where the game does not ask in German.</summary>
+    /// <summary>Reads a file of texts/: entries with de, en and pt, and with key where the game does not ask in German.</summary>
     public void ReadGameTexts(Entry file)
     {
         foreach (var item in file.Items)
