@@ -68,7 +68,7 @@ internal sealed class MessageSteps(Manuscript story, Chapter chapter)
 
         string WebPage() => Manuscript.IsOnTheWeb(head.Text) || head.Text.StartsWith('/')
             ? story.Address(head)
-            : Path.Join("web/", story.Media.InGame("web", head, ""));
+            : story.Media.InGame("Web", head, "");
 
         // Without a text the game would show the placeholder in place of what the player typed.
         StoryNode FreeText()
