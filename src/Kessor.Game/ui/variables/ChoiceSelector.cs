@@ -17,6 +17,9 @@ public abstract class ChoiceSelector : Component
     /// </summary>
     public bool useThemeColors { get; init; } = true;
 
+    /// <summary>Takes the colours of a <see cref="SegmentedControl"/>, readable in every theme, in place of the four above.</summary>
+    public bool usePalette { get; init; }
+
     /// <summary>Whether the buttons do without their hovered and pressed look.</summary>
     public bool disableButtonTransition { get; init; } = true;
 
@@ -33,6 +36,12 @@ public abstract class ChoiceSelector : Component
 
     protected void ApplyLook(Button button, bool selected)
     {
+        if (usePalette)
+        {
+            SegmentedControl.Light(button, selected);
+            return;
+        }
+
         button.Color = Themed(selected ? selectedImageColor : unselectedImageColor);
         button.GetInChildren<Label>()?.Color = Themed(selected ? selectedTextColor : unselectedTextColor);
     }
