@@ -27,6 +27,8 @@ public static class KessorGame
         // Calls and media.
 
         // Minigames and the shop.
+        scenes.Register(SceneNames.Minigamelist, HubScreen.Build);
+        scenes.Register(SceneNames.Shop, ShopScreen.Build);
         scenes.Register(SceneNames.GameScreen, ShooterScreen.Build);
 
         // The player's own phone.

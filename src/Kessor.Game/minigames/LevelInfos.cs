@@ -6,9 +6,16 @@ namespace Kessor.Minigames;
 /// <param name="levels">In the order the minigame lists them, each once.</param>
 public sealed record LevelInfos(int minigameId, int skip, int starstosuccess, IReadOnlyList<(int levelId, int stars)> levels)
 {
+    public const int StarsPerLevel = 3;
+
+    /// <summary>With a level's number, the preference that holds its stars.</summary>
+    public const string StarsPrefsPrefix = "level_stars_";
+
     public static LevelInfos Empty { get; } = new(0, 0, 0, []);
 
     public int totalstars => levels.Sum(static level => level.stars);
+
+    public int maxstars => levels.Count * StarsPerLevel;
 
     /// <summary>The stars still missing.</summary>
     public int calcstarstosuccess => Math.Max(0, starstosuccess - totalstars);
@@ -19,7 +26,7 @@ public sealed record LevelInfos(int minigameId, int skip, int starstosuccess, IR
     internal static LevelInfos Of(Minigame row)
     {
         var levels = (row.minigame_ids ?? "").Split(',').Select(IntegerText.Parse).OfType<int>().Distinct()
-            .Select(static level => (level, Run.Preferences.GetInt("level_stars_" + IntegerText.Of(level))));
+            .Select(static level => (level, Run.Preferences.GetInt(StarsPrefsPrefix + IntegerText.Of(level))));
         return new LevelInfos(row.id, row.skip, row.starstosuccess, [.. levels]);
     }
 }

@@ -12,6 +12,13 @@ public static class ShopOffers
         return Offer(MaterialIconKind.MovieOpenPlay, "Werbung ansehen", "Ein kurzer Clip. Jeden Tag gibt es neue.", ad.rewardAmount, button);
     }
 
+    public static Card Rating()
+    {
+        var rating = new PraemienController();
+        var button = new PillButton("Jetzt bewerten") { OnClick = rating.OpenBewertenAndReward, Components = { rating } };
+        return Offer(MaterialIconKind.ThumbUp, "Kessor bewerten", "Sag uns, wie dir das Spiel gefällt.", rating.moneyReward, button);
+    }
+
     private static Card Offer(MaterialIconKind icon, string titleKey, string textKey, int reward, Button button) => new()
     {
         Spacing = Metrics.Gap,

@@ -11,6 +11,9 @@ public sealed class BalancePill : Button
         Components.Add(new EachFrame(Refresh));
         Refresh();
 
-        void Refresh() => pill.Label.Text = $"{StoryVariables.Cached(VariableKeys.Money)?.value ?? "0"} DC";
+        void Refresh() => pill.Label.Text = CurrentText;
     }
+
+    /// <summary>The balance with its unit.</summary>
+    public static string CurrentText => $"{StoryVariables.Cached(VariableKeys.Money)?.value ?? "0"} DC";
 }

@@ -1,0 +1,106 @@
+namespace Kessor.Minigames;
+
+/// <summary>The scene "Minigamelist".</summary>
+public static class HubScreen
+{
+    private const string EmptyText = "Noch keine Minigames. Die Geschichte schaltet sie frei.";
+
+    public static SceneObject Build()
+    {
+        var reward = new Pill(MaterialIconKind.GiftOutline, Palette.Gold);
+        var dots = new Row { Grow = 1, Justify = Align.Center, Spacing = 16, Clip = true };
+        var (content, empty) = (new Column(), new EmptyState(MaterialIconKind.GamepadVariantOutline, EmptyText));
+        var view = new HubView
+        {
+            itemTemplate = Tile,
+            itemsParent = new Grid(columns: 3) { Spacing = new Vector2(20) },
+            previousButtonObject = new RoundButton(MaterialIconKind.ChevronLeft, Palette.Surface) { Name = "PreviousMinigame", Shortcut = Key.Left },
+            nextButtonObject = new RoundButton(MaterialIconKind.ChevronRight, Palette.Surface) { Name = "NextMinigame", Shortcut = Key.Right },
+            completeMinigameButtonObject = new PillButton("") { Name = "Skip" },
+            progressSlider = new ProgressBar { Height = 20, FillColor = Palette.Gold, TrackColor = Color.Black.WithAlpha(0.45f) },
+            variableRenderedInactiveObject = Note(new LocalizedLabel("Freies Spiel: Für alle Sterne gibt es die Belohnung.", TextRole.Secondary)),
+            calcSkipTextObject = new(Note(new ThemedLabel(TextRole.Secondary)), "Die Geschichte wartet. Für {0} DC geht sie sofort weiter."),
+            calcToSuccessTextObject = new(new ThemedLabel(TextRole.Secondary), MissingStarsFormat),
+            belohnungTextObject = new(reward.Label, "{0} DC"),
+            belohnungTextObject2 = new(new ThemedLabel(), "+{0} DC"),
+            showPosition = (index, count) =>
+            {
+                (content.Active, empty.Active) = (count > 0, count == 0);
+                dots.DestroyChildren();
+                dots.Children.Add(Enumerable.Range(0, count > 1 ? count : 0).Select(at => Dot(isShown: at == index)));
+            },
+        };
+        var hub = new MinigameList(view);
+
+        content.Children.Add(new Page(
+            Summary(view, reward),
+            view.itemsParent,
+            new Row { Children = { view.previousButtonObject, dots, view.nextButtonObject } }));
+        content.Children.Add(Footer(view));
+
+        return PhoneScreen.App(
+            new Header("Minigames") { Children = { LivesPill(), new BalancePill() } },
+            new SceneObject { Name = "MinigameList", Components = { hub }, Children = { content, empty } },
+            HubPanels.Build(hub, view.belohnungTextObject2.Label));
+    }
+
+    private static string MissingStarsFormat(int missing) => missing switch
+    {
+        0 => "Ziel erreicht",
+        1 => "Noch 1 Stern bis zum Ziel",
+        _ => "Noch {0} Sterne bis zum Ziel",
+    };
+
+    private static Pill LivesPill()
+    {
+        var pill = new Pill(MaterialIconKind.Heart, HubPanels.Heart) { Name = "Lives" };
+        return pill.With(new MinigameLivesDisplay(pill.Label));
+    }
+
+    private static Card Summary(HubView view, Pill reward) => new()
+    {
+        Children =
+        {
+            new Row { Children = { new ThemedLabel(TextRole.Heading) { Text = "Bubble Shooter", Grow = 1 }, reward } },
+            view.progressSlider,
+            view.calcToSuccessTextObject.Label,
+        },
+    };
+
+    private static Column Footer(HubView view) => new()
+    {
+        Padding = new Insets(Left: Metrics.Side, Right: Metrics.Side, Bottom: 56),
+        Children =
+        {
+            view.variableRenderedInactiveObject,
+            new Column { Spacing = 20, Children = { view.calcSkipTextObject.Label, view.completeMinigameButtonObject } },
+        },
+    };
+
+    private static Label Note(Label label)
+    {
+        label.TextAlign = Align.Center;
+        return label;
+    }
+
+    private static Box Dot(bool isShown) =>
+        new() { Width = isShown ? 40 : 16, Height = 16, Radius = Corners.Round, Color = isShown ? Palette.AccentText : Palette.Text.WithAlpha(0.3f) };
+
+    private static MinigameListItem Tile()
+    {
+        var number = new ThemedLabel(TextRole.Title) { FontSize = 64, TextAlign = Align.Center, ShrinksToFit = true, IsRichText = false };
+        List<Icon> stars = [.. Enumerable.Range(0, LevelInfos.StarsPerLevel).Select(static _ => new Icon(MaterialIconKind.StarOutline, 52))];
+        var button = new Button
+        {
+            Color = Palette.BubbleLight,
+            Radius = Metrics.Radius,
+            Height = 232,
+            Padding = 12,
+            Children =
+            {
+                new Column { Justify = Align.Center, Spacing = 16, Children = { number, new Row { Justify = Align.Center, Children = { stars } } } },
+            },
+        };
+        return button.AddComponent(new MinigameListItem(button, number, stars) { idPrefix = "" });
+    }
+}
