@@ -23,6 +23,8 @@ public static class KessorGame
         scenes.Register(SceneNames.Homescreen, HomeScreen.Build);
 
         // Chats.
+        scenes.Register(SceneNames.Chatlist, ChatlistScreen.Build);
+        scenes.Register(SceneNames.Chat, ChatScreen.Build);
 
         // Calls and media.
 

@@ -9,10 +9,12 @@ public sealed class Installation : IDisposable
     private readonly ScratchFolder folder = new();
     private HeadlessHost? running;
 
-    /// <param name="siteFolder">What the server serves; null is the sample story.</param>
-    public Installation(string? siteFolder = null)
+    /// <param name="story">The content that the server serves; null is the sample story.</param>
+    public Installation(IEnumerable<TableRow>? story = null)
     {
-        Server = new LocalServer(siteFolder ?? SampleSite, folder["server"], Time);
+        if (story is not null)
+            StorySite.Create(folder["site"], story);
+        Server = new LocalServer(story is null ? SampleSite : folder["site"], folder["server"], Time);
         Settings = ServerSettings.For(Server);
     }
 

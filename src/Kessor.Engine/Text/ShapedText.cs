@@ -51,7 +51,11 @@ public sealed class ShapedText
 
             Size = new Vector2(MathF.Ceiling(block.MeasuredWidth), MathF.Ceiling(block.MeasuredHeight));
             lineStart = block.MaxWidth is { } width ? (width - Size.X) * align.Fraction() : 0;
-            isBroken = block.Truncated || block.LineCount > 1 || breaks > 0;
+
+            // The block calls itself truncated as soon as it has used its last line, whether text is left over or not.
+            IsTruncated = block.Truncated
+                && (block.MeasuredLength < block.Length || block.FontRuns.Any(static run => run.RunKind == FontRunKind.Ellipsis));
+            isBroken = IsTruncated || block.LineCount > 1 || breaks > 0;
         }
     }
 
@@ -62,7 +66,7 @@ public sealed class ShapedText
 
     public Vector2 Size { get; }
 
-    public bool IsTruncated => block.Truncated;
+    public bool IsTruncated { get; }
 
     /// <summary>Whether shaping for that width would give the same lines.</summary>
     public bool Suits(float width) => width == maxWidth || (width >= Size.X - 0.01f && (width <= maxWidth || !isBroken));

@@ -17,18 +17,14 @@ public static partial class Placeholders
     /// Rewrites every "%name%" to "${name}", then replaces the first placeholder, wherever it occurs, by the value of
     /// the variable with that key. Placeholders of other names stay.
     /// </summary>
-    /// <param name="escape">Applied to the value, for a text that is markup.</param>
-    public static string Fill(string text, UnknownVariable unknown, Func<string, string>? escape = null)
+    public static string Fill(string text, UnknownVariable unknown)
     {
         text = PercentForm.Replace(text, static match => "${" + match.Groups[1].Value + "}");
         if (Token.Match(text) is not { Success: true } token)
             return text;
 
         if (StoryVariables.Find(token.Groups[1].Value) is { } variable)
-        {
-            var value = variable.value ?? "";
-            return text.Replace(token.Value, escape?.Invoke(value) ?? value, StringComparison.Ordinal);
-        }
+            return text.Replace(token.Value, variable.value, StringComparison.Ordinal);
 
         return unknown switch
         {

@@ -1,0 +1,83 @@
+namespace Kessor.Chat;
+
+/// <summary>
+/// The column of bubbles. A short one sits at the bottom. A child added after the first frame makes room for itself,
+/// then fades and pops in, while the scroll view around the column follows.
+/// </summary>
+public sealed class DynamicChatLayoutGroup : Column
+{
+    private readonly HashSet<SceneObject> knownChildren = [];
+    private readonly EachFrame routines;
+    private bool started;
+
+    public DynamicChatLayoutGroup()
+    {
+        (Justify, Spacing) = (Align.End, 8);
+        routines = AddComponent(new EachFrame(() => started = true));
+    }
+
+    public enum AutoScrollMode
+    {
+        Never,
+        OnlyIfNearBottom,
+        Always,
+    }
+
+    public AutoScrollMode AutoScroll { get; init; } = AutoScrollMode.OnlyIfNearBottom;
+
+    public float NearBottomThresholdNormalized { get; init; } = 0.02f;
+
+    public bool AnimateNewChildren { get; init; } = true;
+
+    /// <summary>Seconds, for the growth and again for the fade.</summary>
+    public float AnimDuration { get; init; } = 0.22f;
+
+    public float ScalePopStart { get; init; } = 1.2f;
+
+    private ScrollView? Scroller => this.GetInParents<ScrollView>();
+
+    public bool IsNearBottom() => Scroller is not { } view || view.VerticalNormalizedPosition <= NearBottomThresholdNormalized;
+
+    public void ScrollToBottom(bool forceRebuild)
+    {
+        if (forceRebuild)
+            Run.Screen.UpdateLayout();
+        Scroller?.StopMovement();
+        Scroller?.VerticalNormalizedPosition = 0;
+    }
+
+    protected override void OnChildrenChanged()
+    {
+        knownChildren.RemoveWhere(child => child.Parent != this);
+        foreach (var child in Children)
+        {
+            if (knownChildren.Add(child) && started && AnimateNewChildren && child.IsShown)
+                routines.StartRoutine(Reveal(child));
+        }
+    }
+
+    private IEnumerable<Wait> Reveal(SceneObject child)
+    {
+        var (height, opacity, scale) = (child.Height, child.Opacity, child.Scale);
+        (child.IgnoreLayout, child.Opacity, child.IgnoresPointer) = (true, 0, true);
+
+        // A bubble fills itself in its first run; after that its size is exact.
+        yield return Wait.Frame;
+        var target = Math.Max(1, child.Measure(Size.X - Padding.Horizontal).Y);
+        var isPinned = AutoScroll == AutoScrollMode.Always || (AutoScroll == AutoScrollMode.OnlyIfNearBottom && IsNearBottom());
+        (child.IgnoreLayout, child.Height) = (false, 0);
+        yield return child.TweenValue(0, target, AnimDuration, Grow).Eased(Ease.OutCubic);
+
+        (child.Height, child.Scale) = (height, scale * ScalePopStart);
+        child.FadeTo(opacity, AnimDuration).Eased(Ease.OutCubic);
+        yield return child.ScaleTo(scale, AnimDuration).Eased(Ease.OutBack);
+        child.IgnoresPointer = false;
+
+        void Grow(float value)
+        {
+            child.Height = value;
+            if (isPinned)
+                ScrollToBottom(forceRebuild: true);
+        }
+    }
+}

@@ -1,0 +1,178 @@
+using Kessor.Chat;
+
+namespace Kessor.Tests;
+
+public sealed class ChatTests : IDisposable
+{
+    private Installation? phone;
+
+    public void Dispose() => phone?.Dispose();
+
+    [Fact]
+    public void Bubbles_show_their_words_and_an_authors_mistakes()
+    {
+        var game = Open(new StoryScript()
+            .Variable("username", "Kim")
+            .Variable("pet", "Rex")
+            .Say("%username% und ${username}, ${pet}")
+            .Say("Hallo ${nobody}")
+            .Node(NodeTypes.PartnerText, "'txet':'oops'")
+            .Node(NodeTypes.Picture, "'filename':'steg.jpg','senduser':'nein'")
+            .Node(NodeTypes.Sticker, "'sticker':'robbe'")
+            .Node(NodeTypes.Sticker, "'sticker':'../logo'")
+            .Say("👍")
+            .Fork(it => it.Answer("Ich bin ${nobody}"), it => it.Node(NodeTypes.Picture, "'filename':'moewe.jpg'")));
+        game.WaitForTurn();
+
+        Assert.Equal(["Kim und Kim, ${pet}", "Hallo ${nobody}ERR", """{"txet":"oops"}""", "", "", "", "👍"], game.Transcript);
+        Assert.Equal(["Sticker", "StatusLine"], game.Bubbles.Skip(4).Take(2).Select(it => it.Owner.Name));
+        Assert.Equal(MessageText.SingleEmojiSize, game.Bubbles[^1].Owner.GetInChildren<Label>()!.FontSize);
+        Assert.Equal(["Ich bin ${nobody}", ""], game.Answers.Select(it => it.Owner.GetInChildren<Label>()!.Text));
+        Assert.False(game.CanTap("Answer"));
+        Assert.Empty(game.Errors);
+    }
+
+    [Fact]
+    public void Edits_and_deletions_reach_the_bubbles_and_the_history()
+    {
+        var game = Open(new StoryScript()
+            .Say("eins").Say("zwei").Say("drei")
+            .Node(NodeTypes.DeleteMessage, "'nodeid':1,'completedelete':'ja'")
+            .Node(NodeTypes.DeleteMessage, "'nodeid':2")
+            .Node(NodeTypes.EditMessage, "'nodeid':3,'text':'3!'")
+            .Answers("a", "b"));
+        game.WaitForTurn();
+        string[] expected = [Config.NODE_DELETED_TEXT_DE, "3!", "3!"];
+        Assert.Equal(expected, game.Transcript);
+
+        game.GoBack();
+        game.OpenActiveChat();
+        Assert.Equal(expected, game.Transcript);
+    }
+
+    [Fact]
+    public void A_picture_that_must_be_opened_holds_the_story_until_the_viewer_closes()
+    {
+        var game = Open(new StoryScript()
+            .Say("Schau")
+            .Node(NodeTypes.Picture, "'filename':'missing.jpg','senduser':'nein','user_must_click':'ja'")
+            .Say("Gesehen?")
+            .Answers("a", "b"));
+        game.WaitForTurn();
+        game.Advance(20);
+        Assert.Contains("👆", game.VisibleTexts);
+        Assert.Equal(2, game.Bubbles.Count);
+
+        game.Tap("OpenPicture");
+        game.Advance(1);
+        game.Press(Key.Escape);
+        game.WaitForMessage("Gesehen?");
+        Assert.DoesNotContain("👆", game.VisibleTexts);
+    }
+
+    [Fact]
+    public void A_video_that_cannot_be_fetched_does_not_hold_the_story()
+    {
+        var game = Open(new StoryScript()
+            .Say("Schau")
+            .Node(NodeTypes.Video, "'filename':'missing.mp4','senduser':'nein','user_must_click':'ja'")
+            .Say("Gesehen?")
+            .Answers("a", "b"));
+        game.WaitForTurn();
+        game.Tap("OpenVideo");
+        game.WaitForMessage("Gesehen?");
+    }
+
+    [Fact]
+    public void Leaving_and_reopening_the_chat_at_any_moment_loses_repeats_and_skips_nothing()
+    {
+        var story = new StoryScript().Variable("name", "-");
+        story.Say("eins").Change("name", "=", "?").Say("zwei").Answers("ja", "nein")
+            .Node(NodeTypes.Notice, "'subject':'Hinweis','text':'Lies mich'")
+            .Node(NodeTypes.FreeText, $"'variable-data':'{story.IdOf("name")}','text':'?'")
+            .Fork(it => it.If("x", "=", "name").Say("falsch"), it => it.If("Kim", "=", "name").Say("richtig"))
+            .Chapter(StoryScript.Mia).Say("neu").Answers("Ende", "Aus");
+        string[] expected = ["eins", "zwei", "ja", "Kim", "richtig", "neu"];
+
+        foreach (var (stay, away) in new[] { (0.35, 0.1), (0.9, 0.4), (1.7, 1.2), (2.3, 6), (3.1, 0.05) })
+        {
+            var game = Open(story);
+            for (var visits = 0; game.Answers.FirstOrDefault()?.node.ReadPayload().Text("text") != "Ende"; visits++)
+            {
+                Assert.True(visits < 200, "The story is stuck.");
+                if (game.CanTap("OK"))
+                    game.Tap("OK");
+                else if (game.CanTap("FreeText"))
+                    game.TypeAnswer("  Kim ");
+                else if (game.Answers.Count > 0)
+                    game.Answer();
+
+                game.Advance(stay);
+                game.Load(SceneNames.Chatlist);
+                game.Advance(away);
+                game.OpenActiveChat();
+                game.Step(3);
+                Assert.Equal(expected.Take(game.Bubbles.Count), game.Transcript);
+            }
+
+            Assert.Equal(expected, game.Transcript);
+            Assert.Single(game.Find("Transcript").Children, it => it.Name == "ChapterSeparator");
+            Assert.Empty(game.Errors);
+        }
+    }
+
+    [Fact]
+    public void The_history_is_the_last_twenty_messages_and_a_replayed_chapter_is_seen_again()
+    {
+        var story = new StoryScript();
+        for (var i = 1; i <= 22; i++)
+            story.Say($"{i}");
+        var game = Open(story.Answers("a", "b"));
+        game.WaitForTurn();
+        game.GoBack();
+        Assert.Contains("22", game.VisibleTexts);
+        game.OpenActiveChat();
+        Assert.Equal(Enumerable.Range(3, 20).Select(number => $"{number}"), game.Transcript);
+        Assert.Contains("22", game.VisibleTexts);
+
+        game.GoBack();
+        ChapterController.Instance.SetActiveChapterById(1);
+        game.OpenActiveChat();
+        game.StepUntil(() => game.Transcript.TakeLast(4).SequenceEqual(["1", "2", "3", "4"]));
+        Assert.Distinct(game.Transcript);
+    }
+
+    [Fact]
+    public void A_voice_message_plays_pauses_seeks_and_rewinds_at_its_end()
+    {
+        var voice = Path.GetFileName(Directory.GetFiles(Path.Combine(Installation.SampleSite, "kessor/files/ep2/de/audio")).Min());
+        var game = Open(new StoryScript().Chapter(StoryScript.Mia, day: 2).Say("Hör mal").Node(NodeTypes.Voice, $"'audio':'{voice}','senduser':'nein'").Answers("a", "b"), chapter: 2);
+        game.WaitForTurn();
+        var source = game.Bubbles[^1].Owner.GetInChildren<AudioSource>()!;
+
+        game.Tap("PlayVoice");
+        game.Advance(1);
+        game.Tap("PauseVoice");
+        game.Advance(1);
+        Assert.Contains("0:01", game.VisibleTexts);
+
+        game.Tap("VoicePosition");
+        Assert.Equal(source.Clip!.Length / 2, source.Time, 0.05);
+
+        game.Tap("PlayVoice");
+        game.Advance(source.Clip.Length / 2 + 0.5);
+        Assert.True(game.CanTap("PlayVoice"));
+        Assert.Equal(0, source.Frame);
+    }
+
+    private HeadlessHost Open(StoryScript story, int? chapter = null)
+    {
+        phone?.Dispose();
+        phone = new Installation(story.Rows);
+        var game = phone.LaunchToHome();
+        if (chapter is { } id)
+            ChapterController.Instance.SetActiveChapterById(id);
+        game.OpenActiveChat();
+        return game;
+    }
+}
