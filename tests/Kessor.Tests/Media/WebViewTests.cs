@@ -12,7 +12,7 @@ public sealed class WebViewTests : IDisposable
         """;
 
     private readonly StaticSite site = new();
-    private readonly WebView view = new() { Margin = new Insets(Top: 200) };
+    private readonly WebView view = new() { Margin = new Insets(Top: 200), Language = "pt" };
     private HeadlessHost host = null!;
 
     public void Dispose()
@@ -26,7 +26,7 @@ public sealed class WebViewTests : IDisposable
     {
         Open(site.Put("/page", Page));
         Assert.Equal(("black", "red"), (host.ColourAt(y: 0.1f), host.ColourAt(y: 0.99f)));
-        Assert.Equal("[400,700]", Evaluate("[innerWidth, innerHeight]"));
+        Assert.Equal("[400,700,\"pt\"]", Evaluate("[innerWidth, innerHeight, navigator.language]"));
         Assert.Null(Evaluate("no.such.thing"));
 
         host.TapAt(OnPage(50));

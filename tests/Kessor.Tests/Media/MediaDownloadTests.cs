@@ -1,0 +1,86 @@
+namespace Kessor.Tests;
+
+public sealed class MediaDownloadTests : IDisposable
+{
+    private readonly StubServer server = new(static request => new(request.Target.EndsWith("mp3", StringComparison.Ordinal) ? TestClips.Voice : TestClips.Colours));
+    private readonly MediaScreen screen;
+
+    public MediaDownloadTests() => screen = new MediaScreen(assetHost: server.Address);
+
+    private HeadlessHost Host => screen.Host;
+
+    public void Dispose()
+    {
+        screen.Dispose();
+        server.Dispose();
+    }
+
+    [Fact]
+    public void Two_requests_for_one_video_share_a_download_and_a_third_finds_it_at_once()
+    {
+        var (node, player) = (MediaScreen.NodeWith("filename", "k3/a 100%.mp4"), new VideoPlayer());
+        Host.Show(VideoView.Of(player));
+        VideoDownloadUtility.SetRemoteVideo(node, null, "filename", global: true, autoPlay: false);
+        VideoDownloadUtility.SetRemoteVideo(node, player, "filename", global: true, autoPlay: false);
+        Host.StepUntil(() => player.IsPrepared, 2);
+
+        string? found = null;
+        VideoDownloadUtility.FetchVideo(node, "filename", global: true, url => found = url);
+        Assert.Equal((player.Source, false, "red"), (found, player.IsPlaying, Host.ColourAt()));
+        Assert.Equal("/kessor/files/global/de/video/k3/a%20100%25.mp4", Assert.Single(server.Requests).Target);
+        Assert.Equal([MediaCache.LocalPath("k3_a 100%.mp4")], Directory.GetFiles(MediaCache.Folder));
+    }
+
+    [Theory]
+    [InlineData("not found")]
+    [InlineData("breaks off")]
+    [InlineData("empty")]
+    public void A_failed_download_calls_back_empty_and_leaves_no_file(string fault)
+    {
+        server.Answer = _ => new(fault == "empty" ? [] : TestClips.Voice, fault == "not found" ? 404 : 200) { BreaksOff = fault == "breaks off" };
+        var results = new List<object?>();
+        VideoDownloadUtility.FetchVideo(MediaScreen.NodeWith("file", "a.mp4"), "file", global: false, results.Add);
+        AudioDownloadUtility.FetchAudio(MediaScreen.NodeWith("file", "a.mp3"), "file", global: false, results.Add);
+        Host.Step(5);
+
+        Assert.Equal([null, null], results);
+        Assert.Empty(Directory.GetFiles(MediaCache.Folder));
+        Assert.True(screen.Logged("[VideoDownloadUtility] Download-Fehler: ") && screen.Logged("[AudioDownloadUtility] Download-Fehler: "));
+    }
+
+    [Fact]
+    public void A_download_that_its_screen_left_behind_neither_shows_in_the_cache_nor_spoils_the_next()
+    {
+        var results = new List<AudioClip?>();
+        server.Answer = static _ => new(TestClips.Voice) { Stalls = true };
+        Host.AwaitsJobs = false;
+        AudioDownloadUtility.DownloadOrLoadAudioClip("a.mp3", server.Address, results.Add);
+        Assert.True(SpinWait.SpinUntil(() => File.Exists(MediaCache.LocalPath("a.mp3.download")), TimeSpan.FromSeconds(90)));
+        Assert.False(File.Exists(MediaCache.LocalPath("a.mp3")));
+
+        server.Answer = static _ => new(TestClips.Voice);
+        Host.Load(MediaScreen.Name);
+        Host.AwaitsJobs = true;
+        AudioDownloadUtility.DownloadOrLoadAudioClip("a.mp3", server.Address, results.Add);
+        Host.Step(8);
+        Assert.NotNull(Assert.Single(results));
+    }
+
+    [Fact]
+    public void A_cached_voice_that_does_not_decode_is_fetched_again_and_a_missing_key_fetches_nothing()
+    {
+        var (node, source) = (MediaScreen.NodeWith("audio", "a.mp3"), Host.Show().AddComponent(new AudioSource()));
+        Directory.CreateDirectory(MediaCache.Folder);
+        File.WriteAllText(MediaCache.LocalPath("a.mp3"), "<html>Sorry</html>");
+        AudioDownloadUtility.SetRemoteAudio(node, source, "audio", global: false);
+        AudioDownloadUtility.SetRemoteAudio(node, source, "calleraudio", global: false);
+        Host.Step(5);
+        Assert.Equal((null, 0), (source.Clip, server.Requests.Count));
+        Assert.True(screen.Logged("Kein Dateiname unter key 'calleraudio'"));
+
+        AudioDownloadUtility.SetRemoteAudio(node, source, "audio", global: false);
+        Host.StepUntil(() => source.Clip is not null, 1);
+        Assert.False(source.IsPlaying);
+        Assert.Equal("/kessor/files/ep1/de/audio/a.mp3", Assert.Single(server.Requests).Target);
+    }
+}
