@@ -28,20 +28,20 @@ public sealed class ChromiumBrowser : IWebBrowser
         "/Applications/Microsoft Edge.app/Contents/MacOS/Microsoft Edge",
     ];
 
-    public async Task<IWebPage> OpenAsync(string scratchFolder, float scale, CancellationToken token)
+    public async Task<IWebPage> OpenAsync(BrowserOptions options, CancellationToken token)
     {
         if (OperatingSystem.IsWindows())
             throw new PlatformNotSupportedException("Pages inside the game need Linux or macOS.");
 
         var program = InstalledPrograms.Find(Programs) ?? throw new FileNotFoundException("No Chromium, Chrome or Edge is installed.");
-        var profile = new BrowserProfile(scratchFolder);
+        var profile = new BrowserProfile(options.ScratchFolder);
 
         // The browser refuses to run as root with its sandbox.
         string[] sandbox = Environment.IsPrivilegedProcess ? ["--no-sandbox"] : [];
         string[] command =
         [
-            .. MovePipes, program, .. Switches, .. sandbox,
-            $"--user-data-dir={profile.Folder}", Invariant($"--force-device-scale-factor={scale}"), "about:blank",
+            .. MovePipes, program, .. Switches, .. sandbox, $"--user-data-dir={profile.Folder}",
+            Invariant($"--force-device-scale-factor={options.Scale}"), $"--accept-lang={options.Language}", "about:blank",
         ];
         var page = new ChromiumPage(new DevToolsPipe(new ChildProcess(command, hasChildren: true)), profile);
         try

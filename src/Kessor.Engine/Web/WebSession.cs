@@ -74,11 +74,11 @@ internal sealed class WebSession(WebView view) : Component
 
     private void Open()
     {
-        var (browser, folder, scale) = (GameRun.Current.Platform.Browser, Run.TempFolder, Scale);
+        var (browser, options) = (GameRun.Current.Platform.Browser, new BrowserOptions(Run.TempFolder, Scale, view.Language));
         if (browser is null)
             GiveUp("This host has no browser.");
         else
-            opening = Run.Jobs.StartAsync(token => browser.OpenAsync(folder, scale, token));
+            opening = Run.Jobs.StartAsync(token => browser.OpenAsync(options, token));
     }
 
     private void Exchange(IWebPage page)

@@ -27,6 +27,9 @@ public sealed class WebView : SceneObject
     /// <summary>In percent. Like a browser's font size, it leaves text alone that the page sizes in pixels.</summary>
     public int TextZoom { get; set; } = 100;
 
+    /// <summary>The language code that pages are told the reader prefers; read when the browser starts.</summary>
+    public string Language { get; set; } = "en";
+
     /// <summary>Loads an http or https address; any other fails.</summary>
     public void LoadUrl(string url) =>
         Load(url, Uri.TryCreate(url, UriKind.Absolute, out var address) && address.Scheme is "http" or "https" ? address : null);

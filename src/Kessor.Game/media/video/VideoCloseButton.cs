@@ -6,7 +6,7 @@ public sealed class VideoCloseButton : Button
     public VideoCloseButton()
     {
         (Name, Anchors, Square, Radius) = ("CloseButton", Anchors.TopRight, Metrics.Touch, Corners.Round);
-        (Color, Margin, Shortcut) = (Color.Black.WithAlpha(0.45f), Metrics.Side, Key.Escape);
+        (Color, Margin, Shortcut) = (Color.Hex(0x303030).WithAlpha(0.65f), Metrics.Side, Key.Escape);
         Children.Add(new Icon(MaterialIconKind.Close));
     }
 

@@ -62,6 +62,7 @@ public sealed class WebViewController(WebView webViewObject) : Component
         isLoadDue = false;
         copying?.Stop();
         SetVisibility(true);
+        webViewObject.Language = LanguageHelper.CurrentLanguage();
         var url = VipWeekHelper.ApplyWeekParam(Config.ResolveAddress(Url));
         if (url.StartsWith("http", StringComparison.OrdinalIgnoreCase) && url.Contains("://", StringComparison.Ordinal))
             webViewObject.LoadUrl(url);
