@@ -7,7 +7,8 @@ namespace Kessor.Testing;
 /// <summary>Tiny clips, each made once by ffmpeg, and a way to tell which part of one is on the screen.</summary>
 public static class TestClips
 {
-    private const string Thirds = "color=red:s=64x32:r=10:d=1[a];color=lime:s=64x32:r=10:d=1[b];color=blue:s=64x32:r=10:d=1[c];[a][b][c]concat=n=3";
+    private const string Thirds =
+        "color=red:s=64x32:r=10:d=1[a];color=lime:s=64x32:r=10:d=1[b];color=blue:s=64x32:r=10:d=1[c];[a][b][c]concat=n=3";
 
     private static readonly ConcurrentDictionary<string, Lazy<byte[]>> Made = new();
 

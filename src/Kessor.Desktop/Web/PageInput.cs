@@ -66,9 +66,11 @@ internal sealed class PageInput(DevToolsPipe pipe)
         }
     }
 
-    private void Mouse(string type, Vector2 at, int clickCount = 0, Vector2 distance = default) => Call(
-        "Input.dispatchMouseEvent",
-        new { type, x = at.X / Zoom, y = at.Y / Zoom, button = clickCount > 0 ? "left" : "none", clickCount, deltaX = distance.X, deltaY = distance.Y });
+    private void Mouse(string type, Vector2 at, int clickCount = 0, Vector2 distance = default)
+    {
+        var (x, y, button) = (at.X / Zoom, at.Y / Zoom, clickCount > 0 ? "left" : "none");
+        Call("Input.dispatchMouseEvent", new { type, x, y, button, clickCount, deltaX = distance.X, deltaY = distance.Y });
+    }
 
     private void Keyboard(Press press)
     {

@@ -9,6 +9,9 @@ public abstract class Job : Wait
 
     internal CancellationToken Token => cancellation.Token;
 
+    /// <summary>The end of the run waits for it however long it takes, because it would leave a process or files behind.</summary>
+    internal bool MustFinish { get; set; }
+
     public void Cancel() => cancellation.Cancel();
 
     /// <summary>Publishes the outcome of the finished work; runs on the main thread, at the start of a frame.</summary>

@@ -27,6 +27,7 @@ public sealed class Jobs : IDisposable
     {
         pending.ForEach(static job => job.Cancel());
         BlockUntilFinished(cancelledOnly: false, ShutdownPatience);
+        Task.WaitAny(Task.WhenAll(pending.Where(static job => job.MustFinish).Select(static job => job.Work)));
         Deliver();
     }
 

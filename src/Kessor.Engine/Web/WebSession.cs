@@ -37,13 +37,15 @@ internal sealed class WebSession(WebView view) : Component
     public void End()
     {
         opening?.Cancel();
+        opening?.MustFinish = true;
         if (Page is { } page)
         {
-            Run.Jobs.Start(() =>
+            var closing = Run.Jobs.Start(() =>
             {
                 page.Dispose();
                 return true;
             });
+            closing.MustFinish = true;
         }
 
         Picture?.Dispose();

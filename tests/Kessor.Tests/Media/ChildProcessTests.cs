@@ -91,6 +91,8 @@ public sealed class ChildProcessTests : IDisposable
     [
         .. Directory.GetDirectories("/proc").Select(CommandLine)
             .Where(line => line.Contains(folder.Path, StringComparison.Ordinal))
-            .Select(static line => line.Contains("--user-data-dir", StringComparison.Ordinal) ? "browser" : Path.GetFileName(line.Split('\0')[0])),
+            .Select(static line => line.Contains("--user-data-dir", StringComparison.Ordinal)
+                ? "browser"
+                : Path.GetFileName(line.Split('\0')[0])),
     ];
 }

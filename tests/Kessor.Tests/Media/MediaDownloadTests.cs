@@ -2,7 +2,9 @@ namespace Kessor.Tests;
 
 public sealed class MediaDownloadTests : IDisposable
 {
-    private readonly StubServer server = new(static request => new(request.Target.EndsWith("mp3", StringComparison.Ordinal) ? TestClips.Voice : TestClips.Colours));
+    private readonly StubServer server =
+        new(static request => new(request.Target.EndsWith("mp3", StringComparison.Ordinal) ? TestClips.Voice : TestClips.Colours));
+
     private readonly MediaScreen screen;
 
     public MediaDownloadTests() => screen = new MediaScreen(assetHost: server.Address);
@@ -37,7 +39,8 @@ public sealed class MediaDownloadTests : IDisposable
     [InlineData("empty")]
     public void A_failed_download_calls_back_empty_and_leaves_no_file(string fault)
     {
-        server.Answer = _ => new(fault == "empty" ? [] : TestClips.Voice, fault == "not found" ? 404 : 200) { BreaksOff = fault == "breaks off" };
+        var body = fault == "empty" ? [] : TestClips.Voice;
+        server.Answer = _ => new(body, fault == "not found" ? 404 : 200) { BreaksOff = fault == "breaks off" };
         var results = new List<object?>();
         VideoDownloadUtility.FetchVideo(MediaScreen.NodeWith("file", "a.mp4"), "file", global: false, results.Add);
         AudioDownloadUtility.FetchAudio(MediaScreen.NodeWith("file", "a.mp3"), "file", global: false, results.Add);

@@ -22,7 +22,12 @@ internal sealed class MediaScreen : IDisposable
         Run.Scenes.Register(Name, () => new Layer
         {
             Name = PhoneScreen.LayerName,
-            Children = { new Button { Name = "Behind", Color = Color.White, OnClick = () => TapsBehind++ }, content?.Invoke(), VideoOverlay.Build() },
+            Children =
+            {
+                new Button { Name = "Behind", Color = Color.White, OnClick = () => TapsBehind++ },
+                content?.Invoke(),
+                VideoOverlay.Build(),
+            },
         });
         Host.Step();
         Host.Load(Name);

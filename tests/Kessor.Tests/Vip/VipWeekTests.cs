@@ -60,7 +60,15 @@ public sealed class VipWeekTests : IDisposable
     {
         host.Run.Set(new GameSettings { AssetHost = "https://assets" });
         SessionData.Language = language;
-        var item = new VipItem { name_intern = "intern", name_public_en = " ", name_public_pt = "Nome", url = "/de", url_en = "http://elsewhere/en", type = "Audio " };
+        var item = new VipItem
+        {
+            name_intern = "intern",
+            name_public_en = " ",
+            name_public_pt = "Nome",
+            url = "/de",
+            url_en = "http://elsewhere/en",
+            type = "Audio ",
+        };
         Assert.Equal((name, url, "abspielen"), (VipManifest.DisplayName(item), VipManifest.ResolveUrl(item), VipManifest.ButtonLabel(item)));
     }
 }

@@ -9,7 +9,7 @@ public static class VideoDownloadUtility
 {
     private const string Tag = "[VideoDownloadUtility]";
 
-    /// <summary>Prepares a player on the video that the node's payload names under <paramref name="key"/>; without one, only fetches it.</summary>
+    /// <summary>Prepares a player on the video that the payload names under <paramref name="key"/>, or only fetches it.</summary>
     public static void SetRemoteVideo(Node? node, VideoPlayer? videoPlayer, string key, bool global, bool autoPlay)
     {
         if (node is null)

@@ -5,7 +5,8 @@ internal sealed class WebViewNotice : Box
 {
     private readonly WebView page;
     private readonly Spinner spinner = new(96) { Color = Palette.AccentText };
-    private readonly EmptyState noBrowser = new(MaterialIconKind.WebOff, "Im Spiel steht kein Browser zur Verfügung, um diese Seite anzuzeigen.");
+    private readonly EmptyState noBrowser =
+        new(MaterialIconKind.WebOff, "Im Spiel steht kein Browser zur Verfügung, um diese Seite anzuzeigen.");
     private readonly EmptyState failed = new(MaterialIconKind.CloudOffOutline, "Die Seite konnte nicht geladen werden.");
     private readonly PillButton retry = new("Erneut versuchen", Palette.Surface);
     private readonly PillButton openOutside = new("Im Browser öffnen");

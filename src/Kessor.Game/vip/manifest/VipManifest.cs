@@ -17,7 +17,8 @@ public static class VipManifest
     public static bool ParseJson(string? raw, int currentWeek, out List<VipWeekGroup> groups)
     {
         var weeks = string.IsNullOrWhiteSpace(raw) ? null : Read(raw);
-        groups = [.. (weeks ?? []).OfType<VipWeekGroup>().Where(it => it.index <= currentWeek && it.items is not (null or [])).OrderBy(it => it.index)];
+        var due = (weeks ?? []).OfType<VipWeekGroup>().Where(it => it.index <= currentWeek && it.items is not (null or []));
+        groups = [.. due.OrderBy(static it => it.index)];
         return weeks is not null;
     }
 
