@@ -12,28 +12,33 @@ public sealed class FramePacer
     private static readonly TimeSpan DozeAfter = TimeSpan.FromMilliseconds(250);
 
     /// <summary>Also how late a wait can end on a still screen.</summary>
-    private static readonly TimeSpan DozingInterval = TimeSpan.FromMilliseconds(66);
+    private static readonly TimeSpan DozingInterval = TimeSpan.FromMilliseconds(100);
 
     private TimeSpan lastFrame;
     private TimeSpan lastActivity;
     private TimeSpan beat;
+    private bool hasDozed;
 
     public bool IsDozing => lastFrame - lastActivity > DozeAfter;
 
     public TimeSpan NextFrame => IsDozing && lastFrame + DozingInterval > beat ? lastFrame + DozingInterval : beat;
 
-    /// <returns>How far the game's clock is to advance.</returns>
-    public TimeSpan BeginFrame(TimeSpan now, int framesPerSecond)
+    /// <returns>
+    /// The steps that are due. After a doze they are several of the usual length, so that an animation which starts in
+    /// one of them does not skip its beginning.
+    /// </returns>
+    public (int Count, TimeSpan Length) BeginFrame(TimeSpan now, int framesPerSecond)
     {
         var interval = TimeSpan.FromSeconds(1.0 / Math.Clamp(framesPerSecond, 1, 1000));
-        var elapsed = now - lastFrame;
+        var elapsed = now - lastFrame < LongestFrame ? now - lastFrame : LongestFrame;
+        var count = hasDozed || IsDozing ? Math.Max(1, (int)Math.Round(elapsed / interval)) : 1;
 
         // A frame that is too late for the beat starts a new one, rather than a burst of frames.
         beat = (now - beat < interval ? beat : now) + interval;
-        lastFrame = now;
-        return elapsed < LongestFrame ? elapsed : LongestFrame;
+        (lastFrame, hasDozed) = (now, false);
+        return (count, elapsed / count);
     }
 
     /// <summary>Input came, or something was drawn: back to the full frame rate.</summary>
-    public void Wake() => lastActivity = lastFrame;
+    public void Wake() => (hasDozed, lastActivity) = (hasDozed || IsDozing, lastFrame);
 }

@@ -18,9 +18,19 @@ public sealed unsafe class WindowHost : IDisposable
     public WindowHost(string dataFolder, Logger logger, Func<Platform, Platform>? configure = null)
     {
         var app = AppInfo.OfThisBuild();
-        window = new GameWindow(app);
+        var warmingUp = Task.Run(WarmUpText);
+        try
+        {
+            window = new GameWindow(app);
+            audio = SdlAudioOutput.TryOpen();
+        }
+        finally
+        {
+            // Also without a display: a process that ends while a native library loads can crash.
+            Task.WaitAny(warmingUp);
+        }
+
         device = new SdlDevice(window, app, dataFolder);
-        audio = SdlAudioOutput.TryOpen();
         var platform = new Platform
         {
             DataFolder = dataFolder,
@@ -66,11 +76,20 @@ public sealed unsafe class WindowHost : IDisposable
         window.Dispose();
     }
 
+    // Loading the drawing library, the shaper and the fonts takes about as long as opening the window, so they go side by side.
+    private static ShapedText WarmUpText() => new([("Kessor", new TextStyle(30, Color.White))]);
+
     private void Frame(WindowInput input)
     {
         window.Fit(Run.Screen);
-        Run.Step(pacer.BeginFrame(watch.Elapsed, Run.Clock.TargetFrameRate));
-        var hasDrawn = window.Present(Run.Screen);
+        var (steps, length) = pacer.BeginFrame(watch.Elapsed, Run.Clock.TargetFrameRate);
+        var hasDrawn = false;
+        for (var i = 0; i < steps && !hasDrawn && device.Ending is null; i++)
+        {
+            Run.Step(length);
+            hasDrawn = window.Present(Run.Screen);
+        }
+
         input.Follow(hasDrawn);
         if (hasDrawn || !Run.Jobs.IsIdle)
             pacer.Wake();

@@ -8,7 +8,7 @@ public sealed class FramePacerTests
 
     [Theory]
     [InlineData(true, 500, 500)]
-    [InlineData(false, 150, 165)]
+    [InlineData(false, 105, 115)]
     public void KeepsTheRateThoughEveryFrameIsALittleLateAndDozesOnAStillScreen(bool moving, int atLeast, int atMost)
     {
         var frames = 0;
@@ -23,14 +23,16 @@ public sealed class FramePacerTests
     }
 
     [Fact]
-    public void AStallIsNotCaughtUpWithAndInputEndsTheDoze()
+    public void AStallIsNotCaughtUpWithAndADozeIsMadeUpInUsualSteps()
     {
         pacer.BeginFrame(TimeSpan.Zero, 50);
-        Assert.Equal(Ms(250), pacer.BeginFrame(Ms(60_000), 50));
-        Assert.True(pacer.IsDozing);
+        Assert.Equal((1, Ms(250)), pacer.BeginFrame(Ms(60_000), 50));
+        Assert.Equal((5, Ms(20)), pacer.BeginFrame(pacer.NextFrame, 50));
 
         pacer.Wake();
-        Assert.Equal(Ms(60_020), pacer.NextFrame);
+        Assert.Equal(Ms(60_120), pacer.NextFrame);
+        Assert.Equal((3, Ms(20)), pacer.BeginFrame(Ms(60_160), 50));
+        Assert.Equal((1, Ms(60)), pacer.BeginFrame(Ms(60_220), 50));
     }
 
     private static TimeSpan Ms(int milliseconds) => TimeSpan.FromMilliseconds(milliseconds);
