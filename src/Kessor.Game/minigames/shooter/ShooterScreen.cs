@@ -36,10 +36,16 @@ public static class ShooterScreen
         new LocalizedLabel("Nicht genug DC", TextRole.Heading) { TextAlign = Align.Center },
         new BalancePill(opensShop: false) { AlignSelf = Align.Center },
         new LocalizedLabel("Gewinne Level oder sieh dir eine Werbung an, um DC zu verdienen.") { TextAlign = Align.Center },
-        ShopOffers.AdForCoins(),
+        AdForCoins(),
         new PillButton("Zurück zum Spiel", Palette.Surface) { OnClick = overlay.Hide, Shortcut = Key.Escape })
     {
         Name = "ShopOverlay",
         Components = { overlay },
     };
+
+    private static PillButton AdForCoins()
+    {
+        var button = new PillButton("") { Name = ShopOffers.AdButtonName };
+        return button.With(new ShopAdForCoinButton { label = button.Label });
+    }
 }
