@@ -253,7 +253,6 @@ public sealed partial class GameScreenTests : IDisposable
     private void Open(int level, string language = "de")
     {
         game = installation.LaunchToHome(language);
-        game.Run.Scenes.Register(SceneNames.Minigamelist, static () => new SceneObject());
         MinigameController.Instance.ChangeLives.Add(lifeChanges.Add);
         MinigameController.Instance.OpenGameScreen(level);
         game.WaitForScene(SceneNames.GameScreen);
