@@ -1,0 +1,6 @@
+using Kessor.Bench;
+
+return args switch
+{
+    _ => SpeedTable.Print(args),
+};
