@@ -3,7 +3,10 @@ namespace Kessor.Screens;
 /// <summary>The balance, and the ways to raise it.</summary>
 public static class ShopScreen
 {
-    public static SceneObject Build() => PhoneScreen.App(new Header("Shop"), new Page(Balance(), ShopOffers.AdForCoins(), ShopOffers.Rating()));
+    public static SceneObject Build() => PhoneScreen.App(
+        new Header("Shop"),
+        new Page(Balance(), ShopOffers.AdForCoins(), ShopOffers.Rating()),
+        new ExternLinkMananger().InObject());
 
     private static Card Balance()
     {

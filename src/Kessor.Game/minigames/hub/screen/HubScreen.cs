@@ -41,7 +41,8 @@ public static class HubScreen
         return PhoneScreen.App(
             new Header("Minigames") { Children = { LivesPill(), new BalancePill() } },
             new SceneObject { Name = "MinigameList", Components = { hub }, Children = { content, empty } },
-            HubPanels.Build(hub, view.belohnungTextObject2.Label));
+            HubPanels.Build(hub, view.belohnungTextObject2.Label),
+            new ExternLinkMananger().InObject());
     }
 
     private static string MissingStarsFormat(int missing) => missing switch
