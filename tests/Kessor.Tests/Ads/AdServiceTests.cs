@@ -34,7 +34,8 @@ public sealed class AdServiceTests : IDisposable
                 isOpen &= happening != Happening.DisplayFailure && !(isClosed && happening == Happening.SecondPasses);
             }
 
-            Assert.True(outcomes.SequenceEqual([isEarned ? "rewarded" : "skipped"]), $"{string.Join(", ", order)}: {string.Join(", ", outcomes)}");
+            var events = string.Join(", ", order);
+            Assert.Equal((events, isEarned ? "rewarded" : "skipped"), (events, string.Join(", ", outcomes)));
         }
 
         Assert.Empty(host.Errors);

@@ -112,7 +112,9 @@ public sealed class ShopTests : IDisposable
     {
         game.OpenAd(AdButton);
         Ads.ValidateIntegration();
-        Assert.Equal(["[HouseAd] Loaded ad: MISSING", "[HouseAd] Integration NOT VERIFIED"], game.Log.TakeLast(2).Select(static it => it.Message));
+        Assert.Equal(
+            ["[HouseAd] Loaded ad: MISSING", "[HouseAd] Integration NOT VERIFIED"],
+            game.Log.TakeLast(2).Select(static it => it.Message));
 
         game.CloseAd();
         Ads.ValidateIntegration();

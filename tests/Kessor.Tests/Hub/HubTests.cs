@@ -16,7 +16,8 @@ public sealed class HubTests : IDisposable
 
     private static MinigameList Hub => Run.Scenes.FindAny<MinigameList>()!;
 
-    private static string[] Tiles => [.. Run.Scenes.All().Where(static it => it.Get<MinigameListItem>() is not null).Select(static it => it.Name[17..])];
+    private static string[] Tiles =>
+        [.. Run.Scenes.All().Where(static it => it.Get<MinigameListItem>() is not null).Select(static it => it.Name[17..])];
 
     private static string? Money => StoryVariables.Find(VariableKeys.Money)?.value;
 
@@ -32,8 +33,8 @@ public sealed class HubTests : IDisposable
         Assert.True(game.CanTap("Überspringen für 10 Taler"));
         Assert.True(game.Sees("Noch 2 Sterne bis zum Ziel"));
         Assert.Equal(4f / 9, game.Find("MinigameList").GetInChildren<ProgressBar>()!.Value);
-        Assert.Equal(2, game.Find("MinigameListItem_6").SelfAndDescendants().Count(static it => it is Icon { Kind: Material.Icons.MaterialIconKind.Star }));
-        Assert.False(game.CanTap("PreviousMinigame") || game.Sees("Freies Spiel"));
+        Assert.Equal(2, game.Find("MinigameListItem_6").SelfAndDescendants().OfType<Icon>().Count(static it => it.Color == Palette.Gold));
+        Assert.False(game.Find("PreviousMinigame").Interactable || game.Sees("Freies Spiel"));
 
         game.Tap("NextMinigame");
         Assert.Equal(["3", "4", "a"], Tiles);
@@ -42,7 +43,7 @@ public sealed class HubTests : IDisposable
 
         // This one needs no stars, but it is not the story's.
         game.Tap("NextMinigame");
-        Assert.False(game.CanTap("NextMinigame") || game.CanTap("Abschließen"));
+        Assert.False(game.Find("NextMinigame").Interactable || game.CanTap("Abschließen"));
         Hub.CompleteCurrentMinigame();
         Assert.Equal("4", StoryVariables.Find(VariableKeys.Minigame)?.value);
     }

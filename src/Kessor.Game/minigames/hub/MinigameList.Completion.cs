@@ -4,8 +4,8 @@ namespace Kessor.Minigames;
 public sealed partial class MinigameList
 {
     public const string AllStarsRewardDonePrefsPrefix = "minigame_allstars_reward_done_";
-    public const int FillLivesPrice = 10;
 
+    private const int FillLivesPrice = 10;
     private const int FillLivesAmount = 5;
     private const string CompleteRewardButtonText = "Abschließen und Belohnung einholen";
     private const string SkipButtonFormat = "Überspringen für {0} Taler";
@@ -15,10 +15,10 @@ public sealed partial class MinigameList
 
     private bool hasOfferedCompletion;
 
-    public static void FillLives() =>
-        HoldingController.GetOrCreate().RaiseChangeMoney(-FillLivesPrice, static () => MinigameController.Instance.RaiseChangeLives(FillLivesAmount));
+    public static void FillLives() => HoldingController.GetOrCreate()
+        .RaiseChangeMoney(-FillLivesPrice, static () => MinigameController.Instance.RaiseChangeLives(FillLivesAmount));
 
-    /// <summary>Completes the story's minigame if it has its stars, and otherwise asks whether to skip it. Other minigames have no end.</summary>
+    /// <summary>Completes the story's minigame if it has its stars, and otherwise asks whether to skip it.</summary>
     public void CompleteCurrentMinigame()
     {
         if (!ShowsStoryMinigame)
@@ -48,10 +48,8 @@ public sealed partial class MinigameList
     private void PayAllStarsReward(LevelInfos infos)
     {
         var doneKey = AllStarsRewardDonePrefsPrefix + IntegerText.Of(infos.minigameId);
-        if (ActiveMinigame is not { } row || Run.Preferences.GetInt(doneKey) == 1 || infos.maxstars <= 0 || infos.totalstars < infos.maxstars)
-            return;
-
-        if (OneTimeReward.TryPay(row.belohnung, doneKey))
+        var isDue = infos.maxstars > 0 && infos.totalstars >= infos.maxstars && Run.Preferences.GetInt(doneKey) != 1;
+        if (isDue && ActiveMinigame is { } row && OneTimeReward.TryPay(row.belohnung, doneKey))
             HubOverlays.TryShowOverlay(HubOverlays.AllStars);
     }
 

@@ -130,7 +130,9 @@ public sealed partial class MinigameList(HubView view) : Component, IDragHandler
         view.belohnungTextObject.Show(ActiveMinigame?.belohnung ?? 0);
         view.belohnungTextObject2.Show(ActiveMinigame?.belohnung ?? 0);
 
-        var (reference, withoutReference) = progressSliderMode == ProgressSliderMode.AllStars ? (infos.maxstars, 0) : (infos.starstosuccess, 1);
+        var (reference, withoutReference) = progressSliderMode == ProgressSliderMode.AllStars
+            ? (infos.maxstars, 0)
+            : (infos.starstosuccess, 1);
         view.progressSlider.Value = reference > 0 ? (float)infos.totalstars / reference : withoutReference;
     }
 }

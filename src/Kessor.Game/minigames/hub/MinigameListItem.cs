@@ -69,7 +69,7 @@ public sealed class MinigameListItem(Button clickButton, Label idText, IReadOnly
             return;
         }
 
-        Log.Warning(
-            $"MinigameListItem: Overlay konnte nicht angezeigt werden. First='{HubOverlays.FirstEverWin}', Normal='{HubOverlays.NormalWin}'");
+        Log.Warning("MinigameListItem: Overlay konnte nicht angezeigt werden. "
+            + $"First='{HubOverlays.FirstEverWin}', Normal='{HubOverlays.NormalWin}'");
     }
 }

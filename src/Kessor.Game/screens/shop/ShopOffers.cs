@@ -8,8 +8,8 @@ public static class ShopOffers
     public static Card AdForCoins()
     {
         var button = new PillButton("") { Name = AdButtonName };
-        var ad = button.AddComponent(new ShopAdForCoinButton { label = button.Label });
-        return Offer(MaterialIconKind.MovieOpenPlay, "Werbung ansehen", "Ein kurzer Clip. Jeden Tag gibt es neue.", ad.rewardAmount, button);
+        var reward = button.AddComponent(new ShopAdForCoinButton { label = button.Label }).rewardAmount;
+        return Offer(MaterialIconKind.MovieOpenPlay, "Werbung ansehen", "Ein kurzer Clip. Jeden Tag gibt es neue.", reward, button);
     }
 
     public static Card Rating()
@@ -29,7 +29,7 @@ public static class ShopOffers
                 Spacing = Metrics.Gap,
                 Children =
                 {
-                    new Box { Square = 96, Radius = 28, Color = Palette.Surface, Children = { new Icon(icon, 56) { Color = Palette.AccentText } } },
+                    Badge(icon),
                     new Column
                     {
                         Grow = 1,
@@ -42,4 +42,7 @@ public static class ShopOffers
             button,
         },
     };
+
+    private static Box Badge(MaterialIconKind icon) =>
+        new() { Square = 96, Radius = 28, Color = Palette.Surface, Children = { new Icon(icon, 56) { Color = Palette.AccentText } } };
 }

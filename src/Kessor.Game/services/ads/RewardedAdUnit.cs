@@ -77,7 +77,7 @@ internal sealed class RewardedAdUnit(IRewardedAd ad) : Component
         if (show is not { IsRewarded: false })
             return;
 
-        show = show with { IsRewarded = true };
+        show.IsRewarded = true;
         var result = RewardResult.Of(reward, show.Placement);
         Log.Info($"[Ads] Rewarded Ad abgeschlossen. Reward: +{result.Amount} {result.Name}");
         show.OnRewarded?.Invoke(result);
@@ -121,5 +121,8 @@ internal sealed class RewardedAdUnit(IRewardedAd ad) : Component
             Guard.Invoke(ended.OnUnavailableOrSkipped);
     }
 
-    private sealed record Show(string? Placement, Action<RewardResult>? OnRewarded, Action? OnUnavailableOrSkipped, bool IsRewarded = false);
+    private sealed record Show(string? Placement, Action<RewardResult>? OnRewarded, Action? OnUnavailableOrSkipped)
+    {
+        public bool IsRewarded { get; set; }
+    }
 }

@@ -17,10 +17,12 @@ public sealed class LifeForAdButton : AdButton
         else if (MinigameController.GetCurrentLives() >= MinigameController.GetMaxHealth())
             Close(overlay);
         else
-            ShowAd(placementName, GiveLives, static () => Log.Info("[LifeForAdButton] Rewarded Ad nicht abgeschlossen – kein Leben vergeben."));
+            ShowAd(placementName, GiveLives, ReportSkipped);
     }
 
     protected override void Press() => ShowLifeAd();
+
+    private static void ReportSkipped() => Log.Info("[LifeForAdButton] Rewarded Ad nicht abgeschlossen – kein Leben vergeben.");
 
     private void GiveLives()
     {

@@ -21,11 +21,8 @@ public sealed class RewardedAdButton : Component, ITapHandler
 
     public void ShowAd() => Ads.ShowRewarded(Announce, OnUnavailableOrSkipped.Raise, placementName);
 
-    void ITapHandler.OnTap(PointerEvent pointer)
-    {
-        if (uiButton is null)
-            ShowAd();
-    }
+    // A component gets a tap before its object does, so a button's own click has to be passed on.
+    void ITapHandler.OnTap(PointerEvent pointer) => (uiButton?.OnClick ?? ShowAd).Invoke();
 
     protected override void OnCreated()
     {

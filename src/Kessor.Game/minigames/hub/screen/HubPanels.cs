@@ -70,7 +70,7 @@ internal static class HubPanels
             Closing(new PillButton("Später", Palette.Surface)));
     }
 
-    private static Box Panel(string name, SceneObject emblem, string titleKey, string textKey, Label? figure, params IEnumerable<Button> buttons)
+    private static Box Panel(string name, SceneObject emblem, string titleKey, string textKey, Label? figure, params Button[] buttons)
     {
         if (figure is not null)
             (figure.FontSize, figure.Weight, figure.Color, figure.TextAlign) = (88, FontWeight.Bold, Palette.Gold, Align.Center);
@@ -117,7 +117,7 @@ internal static class HubPanels
         Color = color.WithAlpha(0.07f),
         Padding = 40,
         Margin = new Insets(Bottom: 20),
-        Children = { new Box { Radius = Corners.Round, Color = color.WithAlpha(0.12f), Children = { new Icon(icon, 160) { Color = color } } } },
+        Children = { new Box { Radius = Corners.Round, Color = color.WithAlpha(0.12f) }, new Icon(icon, 160) { Color = color } },
     };
 
     /// <summary>Makes a button hide its overlay, as Esc then does too.</summary>

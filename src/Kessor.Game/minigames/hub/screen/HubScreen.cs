@@ -14,12 +14,12 @@ public static class HubScreen
         {
             itemTemplate = Tile,
             itemsParent = new Grid(columns: 3) { Spacing = new Vector2(20) },
-            previousButtonObject = new RoundButton(MaterialIconKind.ChevronLeft, Palette.Surface) { Name = "PreviousMinigame", Shortcut = Key.Left },
-            nextButtonObject = new RoundButton(MaterialIconKind.ChevronRight, Palette.Surface) { Name = "NextMinigame", Shortcut = Key.Right },
+            previousButtonObject = Arrow("PreviousMinigame", MaterialIconKind.ChevronLeft, Key.Left),
+            nextButtonObject = Arrow("NextMinigame", MaterialIconKind.ChevronRight, Key.Right),
             completeMinigameButtonObject = new PillButton("") { Name = "Skip" },
             progressSlider = new ProgressBar { Height = 20, FillColor = Palette.Gold, TrackColor = Color.Black.WithAlpha(0.45f) },
-            variableRenderedInactiveObject = Note(new LocalizedLabel("Freies Spiel: Für alle Sterne gibt es die Belohnung.", TextRole.Secondary)),
-            calcSkipTextObject = new(Note(new ThemedLabel(TextRole.Secondary)), "Die Geschichte wartet. Für {0} DC geht sie sofort weiter."),
+            variableRenderedInactiveObject = Note("Freies Spiel: Für alle Sterne gibt es die Belohnung."),
+            calcSkipTextObject = new(Note(), "Die Geschichte wartet. Für {0} DC geht sie sofort weiter."),
             calcToSuccessTextObject = new(new ThemedLabel(TextRole.Secondary), MissingStarsFormat),
             belohnungTextObject = new(reward.Label, "{0} DC"),
             belohnungTextObject2 = new(new ThemedLabel(), "+{0} DC"),
@@ -78,29 +78,32 @@ public static class HubScreen
         },
     };
 
-    private static Label Note(Label label)
-    {
-        label.TextAlign = Align.Center;
-        return label;
-    }
+    private static ThemedLabel Note(string key = "") =>
+        new(TextRole.Secondary) { Text = LocalizedText.Translate(key), TextAlign = Align.Center };
 
-    private static Box Dot(bool isShown) =>
-        new() { Width = isShown ? 40 : 16, Height = 16, Radius = Corners.Round, Color = isShown ? Palette.AccentText : Palette.Text.WithAlpha(0.3f) };
+    private static RoundButton Arrow(string name, MaterialIconKind icon, Key key) =>
+        new(icon, Palette.Surface) { Name = name, Shortcut = key };
+
+    private static Box Dot(bool isShown) => new()
+    {
+        Width = isShown ? 40 : 16,
+        Height = 16,
+        Radius = Corners.Round,
+        Color = isShown ? Palette.AccentText : Palette.Text.WithAlpha(0.3f),
+    };
 
     private static MinigameListItem Tile()
     {
         var number = new ThemedLabel(TextRole.Title) { FontSize = 64, TextAlign = Align.Center, ShrinksToFit = true, IsRichText = false };
-        List<Icon> stars = [.. Enumerable.Range(0, LevelInfos.StarsPerLevel).Select(static _ => new Icon(MaterialIconKind.StarOutline, 52))];
+        var stars = Enumerable.Range(0, LevelInfos.StarsPerLevel).Select(static _ => new Icon(MaterialIconKind.Star, 52)).ToList();
+        var starRow = new Row { Justify = Align.Center, Children = { stars } };
         var button = new Button
         {
             Color = Palette.BubbleLight,
             Radius = Metrics.Radius,
             Height = 232,
             Padding = 12,
-            Children =
-            {
-                new Column { Justify = Align.Center, Spacing = 16, Children = { number, new Row { Justify = Align.Center, Children = { stars } } } },
-            },
+            Children = { new Column { Justify = Align.Center, Spacing = 16, Children = { number, starRow } } },
         };
         return button.AddComponent(new MinigameListItem(button, number, stars) { idPrefix = "" });
     }
