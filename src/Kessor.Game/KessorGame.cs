@@ -27,6 +27,8 @@ public static class KessorGame
         scenes.Register(SceneNames.Chat, ChatScreen.Build);
 
         // Calls and media.
+        scenes.Register(SceneNames.Phone, KeypadScreen.Build);
+        scenes.Register(SceneNames.Gallery, GalleryScreen.Build);
 
         // Minigames and the shop.
         scenes.Register(SceneNames.Minigamelist, HubScreen.Build);

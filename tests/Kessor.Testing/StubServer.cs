@@ -47,7 +47,7 @@ public sealed class StubServer : IDisposable
     {
         using var connection = client;
         var request = await ReadAsync(client.GetStream());
-        var reply = Answer(request);
+        var reply = await Task.Run(() => Answer(request));
         requests.Enqueue(request);
 
         var head = $"HTTP/1.1 {reply.Status} Stub\r\nContent-Length: {reply.Body.Length}\r\nConnection: close\r\n\r\n";

@@ -20,6 +20,7 @@ public static class ChatScreen
         return PhoneScreen.Build(
             new Column { Children = { ChatHeader.Build(), scroller, AnswerBar.Build(scrolling) } },
             Lightbox.Build(),
+            CallScreen.Build(),
             webView);
     }
 }

@@ -24,6 +24,7 @@ public static class PhoneScreen
             overlays,
             Endscreen.Build(),
             StatusBar.Build(),
+            Toast.Build(),
             Popups.Build(),
             VideoOverlay.Build(),
         },
