@@ -36,6 +36,8 @@ public static class KessorGame
         scenes.Register(SceneNames.GameScreen, ShooterScreen.Build);
 
         // The player's own phone.
+        scenes.Register(SceneNames.Themes, ThemesScreen.Build);
+        scenes.Register(SceneNames.Settings, SettingsScreen.Build);
 
         // The lounge and the developer app.
     }
