@@ -27,14 +27,15 @@ public static class SettingsScreen
                 Entry(MaterialIconKind.Restore, "Spiel neu starten", savegames.Restart)),
             SettingsLinks.Social(links),
             SettingsLinks.Legal(),
-            new ThemedLabel(TextRole.Secondary) { TextAlign = Align.Center, Components = { new VersionTextRenderer { includeProductName = true } } });
+            new ThemedLabel(TextRole.Secondary) { TextAlign = Align.Center }.With(new VersionTextRenderer { includeProductName = true }));
 
         var status = SavegameStatus.Build(savegames, () => !panels.Any(static panel => panel.IsOpen));
-        (status.Anchors, status.Margin) = (Anchors.Bottom, Metrics.Side);
+        foreach (var notice in status.Children)
+            notice.Margin = (Metrics.Side, Metrics.Gap);
         return PhoneScreen.App(
             new Header("Optionen") { Children = { new BalancePill() } },
-            page.With(savegames, support),
-            [links.InObject(), status, .. panels]);
+            new Column { Children = { page, status }, Components = { savegames, support } },
+            [links.InObject(), .. panels]);
     }
 
     private static MenuRow? Entry(MaterialIconKind icon, string key, Action open, bool isOffered = true) =>
@@ -55,6 +56,7 @@ public static class SettingsScreen
     private static SegmentedControl Sound()
     {
         var control = new SegmentedControl("An", "Aus");
-        return control.With(new SoundToggleSelector(control.Segments[0], control.Segments[1]) { usePalette = true, disableButtonTransition = false });
+        var (on, off) = (control.Segments[0], control.Segments[1]);
+        return control.With(new SoundToggleSelector(on, off) { usePalette = true, disableButtonTransition = false });
     }
 }

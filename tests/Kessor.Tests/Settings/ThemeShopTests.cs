@@ -1,0 +1,62 @@
+using SkiaSharp;
+
+namespace Kessor.Tests;
+
+public sealed class ThemeShopTests : IDisposable
+{
+    private readonly Installation phone = new();
+
+    public void Dispose() => phone.Dispose();
+
+    [Fact]
+    public void A_bought_theme_recolours_the_screens_outlasts_a_restart_and_is_not_sold_twice()
+    {
+        var game = phone.LaunchToHome();
+        game.OpenApp("Themes");
+        game.Step();
+        game.Keep("themes");
+        Assert.True(game.Sees("Aktiv") && !game.Find("BuyTheme").Interactable);
+
+        game.Drag(new Vector2(380, 400), new Vector2(80, 400));
+        game.Tap("Für 20 DCs aktivieren");
+        Assert.True(game.Sees("Möchtest du das Theme \"Polarlicht\" für 20 DCs aktivieren?"));
+        game.Tap("Abbrechen");
+        Assert.Equal([ThemeConfig.DefaultTheme], ThemeShopController.GetPurchasedThemes());
+
+        game.Tap("BuyTheme");
+        game.Tap("OK");
+        game.Step(4);
+        game.Keep("themes-bought");
+        Assert.Equal(["Polarlicht", "Aktiv"], Offer(game));
+        Assert.Equal("default,theme2", StoryVariables.Find(VariableKeys.OwnedThemes)?.value);
+        AssertColours(game, ThemeConfig.Theme2);
+
+        game = phone.LaunchToHome();
+        foreach (var app in new[] { "Chats", "Optionen", "Shop" })
+        {
+            game.OpenApp(app);
+            AssertColours(game, ThemeConfig.Theme2);
+            game.GoBack();
+        }
+
+        game.OpenApp("Themes");
+        foreach (var (step, theme) in new[] { ("Previous", ThemeConfig.DefaultTheme), ("Next", ThemeConfig.Theme2) })
+        {
+            game.Tap(step);
+            game.Tap("Aktivieren");
+            game.Step(4);
+            AssertColours(game, theme);
+        }
+
+        Assert.Empty(game.Errors);
+    }
+
+    private static string[] Offer(HeadlessHost game) => [((Label)game.Find("ThemeName")).Text, ((PillButton)game.Find("BuyTheme")).Label.Text];
+
+    private static void AssertColours(HeadlessHost game, string theme)
+    {
+        var frame = game.Capture();
+        Assert.Equal((SKColor)ThemeConfig.Themes[theme][ThemeColorRole.DarkHeaderColor], frame.GetPixel(2, 2));
+        Assert.Equal((SKColor)ThemeConfig.Themes[theme][ThemeColorRole.BackgroundColor], frame.GetPixel(2, frame.Height - 2));
+    }
+}
