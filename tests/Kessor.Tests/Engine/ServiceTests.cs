@@ -1,0 +1,135 @@
+using System.Diagnostics;
+using SkiaSharp;
+
+namespace Kessor.Tests;
+
+public sealed class ServiceTests : IDisposable
+{
+    private readonly ScratchFolder folder = new();
+    private readonly HeadlessHost host = new();
+
+    public void Dispose()
+    {
+        host.Dispose();
+        folder.Dispose();
+    }
+
+    [Fact]
+    public void Preferences_are_written_on_exit_and_not_at_all_when_nothing_changed()
+    {
+        using (var first = new HeadlessHost(folder.Path))
+        {
+            first.Run.Preferences.SetInt("number", 3);
+            first.Run.Preferences.SetString("text", "3");
+        }
+
+        var preferences = new Preferences(folder["preferences.json"]);
+        Assert.Equal((3, "3", -1), (preferences.GetInt("number"), preferences.GetString("text"), preferences.GetInt("text", -1)));
+
+        File.Delete(folder["preferences.json"]);
+        preferences.SetInt("number", 3);
+        preferences.Save();
+        Assert.Empty(Directory.GetFiles(folder.Path));
+    }
+
+    [Theory]
+    [InlineData("{\"cut\": 1, ")]
+    [InlineData("[1]")]
+    [InlineData("{\"a\": 1, \"b\": 1e99}")]
+    public void Unreadable_preferences_are_set_aside_with_a_warning(string content)
+    {
+        File.WriteAllText(folder["preferences.json"], content);
+
+        Assert.False(new Preferences(folder["preferences.json"]).HasKey("a"));
+        Assert.Equal(content, File.ReadAllText(folder["preferences.json.unreadable"]));
+        Assert.Single(host.Log, entry => entry.Level == LogLevel.Warning);
+    }
+
+    [Fact]
+    public void Only_web_and_mail_addresses_are_opened_and_only_packaged_files_are_found()
+    {
+        foreach (var url in new[] { "file:///etc/passwd", "/bin/sh", "javascript:alert(1)", "--help", "", "mailto:a@b.c", "https://a.b/$(x) y" })
+            host.Device.OpenUrl(url);
+        Assert.Equal(["mailto:a@b.c", "https://a.b/$(x)%20y"], host.Device.OpenedUrls);
+
+        Assert.NotNull(Run.Resources.Locate("UI/logo", ".png"));
+        Assert.Null(Run.Resources.Locate("../Kessor.Engine.dll"));
+        Assert.Null(Run.Resources.Locate("UI\0logo"));
+    }
+
+    [Fact]
+    public void Requests_carry_their_method_headers_and_bodies()
+    {
+        using var server = new StubServer(_ => new StubServer.Reply("\uFEFFhällo"));
+        var range = new HttpOptions { Headers = [("Range", "bytes=0-0")] };
+
+        Assert.Equal("hällo", Finish(Run.Http.Get(server.Address, range)).Text);
+        Assert.True(Finish(Run.Http.PostForm(server.Address, [("a b", "c&d")])).Succeeded);
+        Assert.True(Finish(Run.Http.PostMultipart(server.Address, [("id", "7")], new FormFile("file", "a.zip", "application/zip", "PK"u8.ToArray()))).Succeeded);
+
+        var requests = server.Requests.ToArray();
+        Assert.Equal("bytes=0-0", requests[0].Headers["Range"]);
+        Assert.Equal(("POST", "a+b=c%26d"), (requests[1].Method, requests[1].Body));
+        Assert.Contains("name=\"file\"; filename=\"a.zip\"", requests[2].Body);
+    }
+
+    [Theory]
+    [InlineData("breaks off")]
+    [InlineData("stalls")]
+    [InlineData("too large")]
+    [InlineData("not found")]
+    public void A_download_that_goes_wrong_fails_and_leaves_no_file(string fault)
+    {
+        var reply = new StubServer.Reply(new byte[5000], fault == "not found" ? 404 : 200) { BreaksOff = fault == "breaks off", Stalls = fault == "stalls" };
+        using var server = new StubServer(_ => reply);
+        host.AwaitsJobs = !reply.Stalls;
+
+        var request = Finish(Run.Http.Download(server.Address, folder["file"], new HttpOptions { MaxBytes = fault == "too large" ? 4999 : null }));
+
+        Assert.False(request.Succeeded);
+        Assert.NotEmpty(request.Error!);
+        Assert.False(File.Exists(folder["file"]));
+        Assert.Equal(reply.Stalls, host.Run.Clock.RealTime >= Http.StallSeconds);
+    }
+
+    [Theory]
+    [InlineData("wav")]
+    [InlineData("mp3")]
+    [InlineData("ogg")]
+    public void A_clip_takes_its_time_and_ends_without_a_sound_card(string format)
+    {
+        using (var ffmpeg = Process.Start("ffmpeg", ["-v", "error", "-f", "lavfi", "-i", "sine=duration=2", folder[$"tone.{format}"]]))
+            ffmpeg.WaitForExit();
+        var bytes = File.ReadAllBytes(folder[$"tone.{format}"]);
+        var source = host.Run.Scenes.AddService(new AudioSource { Clip = AudioClip.Decode(bytes) });
+
+        source.Play();
+        host.Advance(1.5);
+        Assert.Equal(1.5, source.Time, 0.05);
+        host.Advance(0.7);
+        Assert.False(source.IsPlaying);
+
+        source.Loop = true;
+        source.Play();
+        host.Advance(5);
+        Assert.True(source.IsPlaying);
+        Assert.Null(AudioClip.Decode(bytes[..20]));
+    }
+
+    [Fact]
+    public void A_picture_that_is_cut_off_is_refused_and_a_huge_one_is_scaled_down()
+    {
+        using var bitmap = new SKBitmap(6000, 300);
+        var png = bitmap.Encode(SKEncodedImageFormat.Png, 100).ToArray();
+
+        using var picture = Picture.Decode(png);
+        Assert.Equal(new Vector2(1500, 75), picture!.Size);
+        Assert.Null(Picture.Decode(png.AsSpan(0, png.Length / 2)));
+    }
+
+    private WebRequest Finish(WebRequest request)
+    {
+        host.StepUntil(() => request.IsDone);
+        return request;
+    }
+}
