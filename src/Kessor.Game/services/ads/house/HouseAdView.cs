@@ -42,8 +42,7 @@ public static class HouseAdView
 
         void Count()
         {
-            // A clip's sound runs a little past the whole second, which is not worth a figure of its own.
-            var secondsLeft = Math.Max(1, (int)Math.Ceiling(seconds - player.Time - 0.1));
+            var secondsLeft = Math.Max(1, (int)Math.Ceiling(seconds - player.Time));
             countdown.Label.Text = LocalizedText.Format("Werbung · Belohnung in {0} s", secondsLeft);
             progress.Value = (float)(player.Time / seconds);
         }
