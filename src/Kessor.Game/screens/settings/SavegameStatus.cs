@@ -25,7 +25,15 @@ internal sealed class SavegameStatus(SavegameController savegames, SceneObject b
     private static Row Notice(string name, SceneObject symbol, Label text)
     {
         text.Grow = 1;
-        return new Row { Name = name, Color = Palette.Dialog, Radius = Metrics.Radius, Padding = 28, Spacing = 20, Children = { symbol, text } };
+        return new Row
+        {
+            Name = name,
+            Color = Palette.Dialog,
+            Radius = Metrics.Radius,
+            Padding = 28,
+            Spacing = 20,
+            Children = { symbol, text },
+        };
     }
 
     private void Refresh()

@@ -32,7 +32,10 @@ internal static class SettingsLinks
 
     public static DynamicFixedGridLayoutGroup? Legal()
     {
-        var buttons = LegalPages.Select(static page => TextLink(page.Label, ExternLinkMananger.GetUrlByKey(page.Key))).OfType<Button>().ToList();
+        var buttons = LegalPages
+            .Select(static page => TextLink(page.Label, ExternLinkMananger.GetUrlByKey(page.Key)))
+            .OfType<Button>()
+            .ToList();
         return buttons.Count == 0 ? null : new DynamicFixedGridLayoutGroup
         {
             columns = 2,

@@ -11,7 +11,8 @@ public static class SettingsScreen
         var savegames = new SavegameController { codeInputField = codeInput };
         var (links, support) = (new ExternLinkMananger(), new SupportInfo());
         var (profileCard, profile) = ProfileSettings.Build();
-        var (chapterCode, backup, restore) = (CodePanels.ChapterCode(), CodePanels.Backup(savegames), CodePanels.Restore(savegames, codeInput));
+        var (chapterCode, backup) = (CodePanels.ChapterCode(), CodePanels.Backup(savegames));
+        var restore = CodePanels.Restore(savegames, codeInput);
         SettingsPanel[] panels = [profile, chapterCode, backup, restore];
 
         var (canUpload, canDownload) = (savegames.Server.uploadUrl.Length > 0, savegames.Server.downloadUrl.Length > 0);
