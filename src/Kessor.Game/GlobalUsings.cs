@@ -1,6 +1,7 @@
 global using Kessor.Chat;
 global using Kessor.Classes.Static;
 global using Kessor.Controller;
+global using Kessor.DevTools;
 global using Kessor.Domain;
 global using Kessor.Domain.Modal;
 global using Kessor.Domain.Repository;

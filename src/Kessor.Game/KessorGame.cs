@@ -40,5 +40,11 @@ public static class KessorGame
         scenes.Register(SceneNames.Settings, SettingsScreen.Build);
 
         // The lounge and the developer app.
+        scenes.Register(SceneNames.Vip, VipScreen.Build);
+        if (GameSettings.Current.Dev)
+        {
+            scenes.Register(SceneNames.Dev, DevScreen.Build);
+            scenes.Register(SceneNames.MediaCheck, MediaCheckScreen.Build);
+        }
     }
 }

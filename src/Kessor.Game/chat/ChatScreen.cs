@@ -21,6 +21,7 @@ public static class ChatScreen
             new Column { Children = { ChatHeader.Build(), scroller, AnswerBar.Build(scrolling) } },
             Lightbox.Build(),
             CallScreen.Build(),
+            ChatNodeDebugOverlay.BuildForDevelopers(),
             webView);
     }
 }

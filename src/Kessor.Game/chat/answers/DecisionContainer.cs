@@ -78,6 +78,11 @@ public sealed class DecisionContainer(
         NodeController.Instance.onSelectedNodeMessages.Raise(answer.id);
     }
 
+    /// <inheritdoc cref="NodeFlowDebugger.DebugFakeChoice"/>
+    public void DebugFakeChoice(int childId) => NodeFlowDebugger.DebugFakeChoice(childId);
+
+    public void PrintWaitingNodes() => NodeFlowDebugger.PrintWaitingNodes();
+
     protected override void OnCreated()
     {
         Listen(NodeController.Instance.onNextNodesLoaded, OnNextNodesLoaded);

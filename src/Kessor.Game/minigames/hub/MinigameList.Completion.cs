@@ -6,12 +6,13 @@ public sealed partial class MinigameList
     public const string AllStarsRewardDonePrefsPrefix = "minigame_allstars_reward_done_";
 
     private const int FillLivesPrice = 10;
+    public const string ResolveValue = "xanz_kfsl_onr_cniqctx";
+
     private const int FillLivesAmount = 5;
     private const string CompleteRewardButtonText = "Abschließen und Belohnung einholen";
     private const string SkipButtonFormat = "Überspringen für {0} Taler";
     private const string SkipPopupTitle = "Minigame überspringen";
     private const string SkipPopupMessageFormat = "Möchtest du wirklich für {0} DCs das Minigame überspringen?";
-    private const string ResolveValue = "xanz_kfsl_onr_cniqctx";
 
     private bool hasOfferedCompletion;
 

@@ -1,0 +1,44 @@
+using static Kessor.Vip.LoungeStyle;
+
+namespace Kessor.Vip;
+
+/// <summary>The strip over a web page of the lounge, which keeps the page below itself. It is measured in screen pixels.</summary>
+public sealed class WebCloseBar(WebViewController webView, SceneObject bar, SceneObject button) : Component
+{
+    private const int SortOrder = MediaLayers.WebView + 1000;
+
+    /// <summary>The bar on a layer of its own, switched off.</summary>
+    public static Layer Build(WebViewController webView, Action close)
+    {
+        var button = new Button
+        {
+            Name = "Close",
+            Color = ColGold,
+            Radius = LoungeStyle.Radius,
+            Shortcut = Key.Escape,
+            OnClick = close,
+            Children = { Centred(LocalizedText.Translate("Schließen") + "  ✕", 30, ColOnGold) },
+        }.At(Anchors.BottomRight, new Insets(Right: 24, Bottom: 14), width: 230);
+        var bar = new Box { Name = "Bar", Anchors = Anchors.Top, Color = ColDark.WithAlpha(0.98f), CatchesPointer = true, Children = { button } };
+        return new Layer
+        {
+            Name = "VipWebviewCloseBar",
+            SortOrder = SortOrder,
+            ReferenceSize = null,
+            Active = false,
+            Children = { bar },
+            Components = { new WebCloseBar(webView, bar, button) },
+        };
+    }
+
+    protected override void OnShown() => Fit();
+
+    protected override void OnUpdate() => Fit();
+
+    private void Fit()
+    {
+        var webTopMarginPx = Math.Max(160, (int)MathF.Round(Run.Screen.Size.Y * 0.11f));
+        (webView.LeftMargin, webView.TopMargin, webView.RightMargin, webView.BottomMargin) = (0, webTopMarginPx, 0, 0);
+        (bar.Height, button.Height) = (webTopMarginPx, Math.Clamp(webTopMarginPx * 0.42f, 64, 96));
+    }
+}
