@@ -25,6 +25,7 @@ public static class KessorGame
         // Chats.
         scenes.Register(SceneNames.Chatlist, ChatlistScreen.Build);
         scenes.Register(SceneNames.Chat, ChatScreen.Build);
+        scenes.Register(SceneNames.Profil, ProfileScreen.Build);
 
         // Calls and media.
         scenes.Register(SceneNames.Phone, KeypadScreen.Build);

@@ -9,17 +9,37 @@ public static class PlayerSteps
 
         public void WaitForScene(string scene) => game.StepUntil(() => game.Scene == scene, what: $"the scene is {scene}");
 
-        /// <summary>Answers whatever start-up asks, and ends on the home screen.</summary>
-        public void PassStartUp(string language = "de")
+        /// <summary>Answers whatever start-up asks, and ends on the home screen with the apps free to tap.</summary>
+        /// <param name="skipsWelcome">
+        /// Names a nameless player Kim and marks the news as seen before the home screen loads. Without it, the intro and the
+        /// first-start page or the news card cover the home screen when they are due.
+        /// </param>
+        public void PassStartUp(string language = "de", bool skipsWelcome = true)
         {
             string[] buttons = [$"Language_{language}", ConsentBanner.DeclineLabel, "Starten"];
             while (game.Scene != SceneNames.Homescreen)
             {
                 game.StepUntil(() => game.Scene == SceneNames.Homescreen || buttons.Any(game.CanTap));
                 game.Step();
-                if (buttons.FirstOrDefault(game.CanTap) is { } button)
-                    game.Tap(button);
+                if (buttons.FirstOrDefault(game.CanTap) is not { } button)
+                    continue;
+
+                if (skipsWelcome && button == "Starten")
+                    SkipWelcome();
+                game.Tap(button);
             }
+        }
+
+        /// <summary>Closes the intro and fills in the first-start page.</summary>
+        public void PassFirstStart(string name = "Kim")
+        {
+            game.Tap("CloseButton");
+            game.Tap("Username");
+            game.Type(name);
+            game.Tap("Weiter");
+            game.Advance(0.5);
+            game.Tap("Eine Frau");
+            game.Tap("Los geht's");
         }
 
         /// <summary>Taps an app on the home screen, by its German name, and waits for it to open.</summary>
@@ -55,5 +75,12 @@ public static class PlayerSteps
             ThemeConfig.InvalidateThemeCache();
             game.Load(game.Scene);
         }
+    }
+
+    private static void SkipWelcome()
+    {
+        if (UsernameRules.IsEffectivelyEmpty(StoryVariables.Find(VariableKeys.UserName)?.value))
+            StoryVariables.Set(VariableKeys.UserName, "Kim");
+        new UpdateNewsPopup([]).PersistCurrentVersion();
     }
 }

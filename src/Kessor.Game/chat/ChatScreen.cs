@@ -19,6 +19,7 @@ public static class ChatScreen
         // The answers come after the transcript, so that the history stands before the story is taken up again.
         return PhoneScreen.Build(
             new Column { Children = { ChatHeader.Build(), scroller, AnswerBar.Build(scrolling) } },
+            TutorialHints.InChat(),
             Lightbox.Build(),
             CallScreen.Build(),
             ChatNodeDebugOverlay.BuildForDevelopers(),

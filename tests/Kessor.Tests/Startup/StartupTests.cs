@@ -31,6 +31,7 @@ public sealed class StartupTests : IDisposable
         game.Step(5);
         game.Keep("prefetch");
         game.Tap("Start");
+        game.PassFirstStart();
         game.Keep("home");
         Assert.Equal(SceneNames.Homescreen, game.Scene);
         Assert.Contains("December 26, 2026", game.VisibleTexts);

@@ -5,7 +5,13 @@ public static class HomeScreen
 {
     private const float TileSize = 128;
 
-    public static SceneObject Build() => PhoneScreen.Build(new SceneObject { Children = { Wallpaper(), Clock(), Dock() } });
+    public static SceneObject Build() => PhoneScreen.Build(
+        new SceneObject
+        {
+            Children = { Wallpaper(), Clock(), Dock(), Version() },
+            Components = { new UpdateNewsPopup(ReleaseNews.Entries) },
+        },
+        FirstStartPage.Build());
 
     /// <summary>The path of a theme's packaged wallpaper.</summary>
     public static string WallpaperOf(string theme) => $"UI/Images/Homescreen/wallpaper_{theme}";
@@ -32,6 +38,8 @@ public static class HomeScreen
         };
     }
 
+    private static Label Version() => new() { Anchors = Anchors.Bottom, Height = 64, Components = { new VersionLabel() } };
+
     private static Grid Dock() => new(columns: 4)
     {
         Name = "Dock",
@@ -47,6 +55,9 @@ public static class HomeScreen
     private static Button AppButton(PhoneApp app)
     {
         var tile = app.Tile(TileSize);
+        if (app.Tutorial is { } tutorial)
+            tile.Add(TutorialHints.AtIcon(tutorial, tile));
+
         var item = tile.AddComponent(new AppItem(() => Cover(app)) { fadeDuration = 0.2f });
         var label = new LocalizedLabel(app.Label) { FontSize = 24, TextAlign = Align.Center, ShrinksToFit = true };
         return new Button

@@ -2,15 +2,15 @@ namespace Kessor.Screens;
 
 /// <summary>An app of the home screen.</summary>
 /// <param name="Label">The German key of its name.</param>
-/// <param name="TutorialKey">The tutorial that points the player at this app, if any.</param>
-public sealed record PhoneApp(string Label, string Scene, MaterialIconKind Icon, int TopColor, int BottomColor, string? TutorialKey = null)
+/// <param name="Tutorial">The tutorial that points the player at this app, if any.</param>
+public sealed record PhoneApp(string Label, string Scene, MaterialIconKind Icon, int TopColor, int BottomColor, AppTutorial? Tutorial = null)
 {
     public static IEnumerable<PhoneApp> Installed =>
     [
         new("Chats", SceneNames.Chatlist, MaterialIconKind.ChatOutline, 0x36B3FF, 0x0A7BD6),
-        new("Telefon", SceneNames.Phone, MaterialIconKind.PhoneOutline, 0x4FDC8A, 0x1A9F5A, "phone"),
+        new("Telefon", SceneNames.Phone, MaterialIconKind.PhoneOutline, 0x4FDC8A, 0x1A9F5A, AppTutorial.Phone),
         new("Galerie", SceneNames.Gallery, MaterialIconKind.ImageMultipleOutline, 0xFF9466, 0xE14F6C),
-        new("Minigames", SceneNames.Minigamelist, MaterialIconKind.GamepadVariantOutline, 0xB388FF, 0x7348E0, "minigame"),
+        new("Minigames", SceneNames.Minigamelist, MaterialIconKind.GamepadVariantOutline, 0xB388FF, 0x7348E0, AppTutorial.Minigame),
         new("Shop", SceneNames.Shop, MaterialIconKind.ShoppingOutline, 0xFF7AB0, 0xD63A82),
         new("VIP", SceneNames.Vip, MaterialIconKind.CrownOutline, 0xEFCF6E, 0xB98B22),
         new("Themes", SceneNames.Themes, MaterialIconKind.PaletteOutline, 0x45DCC0, 0x169A8C),
