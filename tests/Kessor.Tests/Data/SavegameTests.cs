@@ -125,7 +125,7 @@ public sealed class SavegameTests : IDisposable
     [InlineData("database cut off", "malformed")]
     [InlineData("connection cut", "Download fehlgeschlagen")]
     [InlineData("bomb", "größer als")]
-    [InlineData("bomb that lies about its size", "not a database")]
+    [InlineData("bomb that lies about its size", "malformed")]
     public void A_bad_restore_leaves_the_save_as_it_was(string fault, string reason)
     {
         var database = SaveThatPlayed(9);
@@ -139,8 +139,9 @@ public sealed class SavegameTests : IDisposable
             "archive cut off" => new(archive[..^30]),
             "database cut off" => new(Zip(("savegame.sqlite", database[..8192]))),
             "connection cut" => new(archive) { BreaksOff = true },
-            "bomb" => new(Bomb(claimedSize: 4_000_000_000)),
-            "bomb that lies about its size" => new(Bomb(claimedSize: 4096)),
+            "bomb" => new(ZipBomb.Honest()),
+            // Unpacked beyond the claimed size, this would be a sound save.
+            "bomb that lies about its size" => new(ZipBomb.Lying(database, claimedSize: 8192)),
             _ => new(""),
         };
         stub.Answer = _ => reply;
@@ -152,6 +153,22 @@ public sealed class SavegameTests : IDisposable
 
         Assert.False(File.Exists(scratch["game/savegame.sqlite.tmp"]));
         AssertFailedAndPlayable(reason);
+    }
+
+    [Fact]
+    public void A_file_whose_last_writes_are_still_in_its_journal_does_not_replace_the_save()
+    {
+        StartGame();
+        Play(1);
+
+        // This is what closing a database on a full disk leaves behind, without any error.
+        foreach (var suffix in new[] { "", "-wal" })
+            File.Copy(scratch["game/savegame.sqlite" + suffix], scratch["unfinished" + suffix]);
+        host.Dispose();
+
+        Assert.Throws<IOException>(() => SaveFile.Replace(scratch["game/savegame.sqlite"], scratch["unfinished"]));
+        StartGame();
+        Assert.Equal([1], Played());
     }
 
     [Theory]
@@ -259,15 +276,6 @@ public sealed class SavegameTests : IDisposable
         }
 
         return buffer.ToArray();
-    }
-
-    /// <summary>A run of zeros whose unpacked size, in the local header and in the directory, is replaced.</summary>
-    private static byte[] Bomb(uint claimedSize)
-    {
-        var archive = Zip(("savegame.sqlite", new byte[8 << 20]));
-        foreach (var offset in new[] { 22, archive.AsSpan().LastIndexOf("PK\u0001\u0002"u8) + 24 })
-            BitConverter.TryWriteBytes(archive.AsSpan(offset), claimedSize);
-        return archive;
     }
 
     private sealed class RecordingPopup : Component, IPopup

@@ -53,8 +53,13 @@ public static class SaveFile
     }
 
     /// <summary>Puts a finished file in the place of a save that is closed or missing, by one rename.</summary>
+    /// <exception cref="IOException">The save is as it was.</exception>
     public static void Replace(string savePath, string replacement)
     {
+        // On a full disk, closing a database fails silently and leaves it half in its journal.
+        if (new FileInfo(replacement + "-wal") is { Exists: true, Length: > 0 })
+            throw new IOException($"{replacement} could not be written completely.");
+
         using (var file = File.Open(replacement, FileMode.Open))
             file.Flush(flushToDisk: true);
 
