@@ -25,6 +25,30 @@ public sealed class StoryTurnTests
     }
 
     [Fact]
+    public void A_typed_answer_is_taken_in_a_story_without_the_pause_variable()
+    {
+        var story = new StoryScript().Variable("username", "Du").Say("Name?").Ask("username").Say("Hi ${username}");
+        using var folder = new ScratchFolder();
+        ContentDatabase.Install(folder.Path, story.Rows.Where(static it => it is not Variable { key: VariableKeys.WaitForNode }));
+        using var player = new StoryPlayer(folder.Path);
+
+        Assert.Equal(["Name?", "> Kim", "Hi Kim"], player.Play(maxTicks: 100));
+    }
+
+    [Fact]
+    public void A_call_chosen_among_answers_stays_chosen()
+    {
+        var story = new StoryScript().Say("Und?")
+            .Fork(it => it.Node(NodeTypes.Call, "'text':'Anrufen'").Say("Am Telefon"), it => it.Answer("Schreiben").Say("Im Chat"));
+        using var player = new StoryPlayer(story);
+        player.Play(until: () => NodeAt(2).IsDone);
+
+        player.Restart();
+
+        Assert.Equal(["Und?", "Am Telefon"], player.Play());
+    }
+
+    [Fact]
     public void Only_the_exact_number_places_the_call_and_only_once()
     {
         var story = new StoryScript().Say("Ruf an").Node(NodeTypes.Call, "'type':'ausgehend','phonenumber':'0151','calleraudio':'a.mp3'");

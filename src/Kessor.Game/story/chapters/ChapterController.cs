@@ -82,8 +82,7 @@ public sealed class ChapterController : Singleton<ChapterController>
     {
         NodeController.InstanceOrNull?.CancelPendingFlowAndClearWaitForNode();
         NodeController.InstanceOrNull?.SyncEpisodeStateForJump(target.day);
-        foreach (var pause in (string[])[VariableKeys.PhoneNumber, VariableKeys.Minigame, VariableKeys.MinigameNode])
-            StoryVariables.Set(pause, StoryVariables.Nothing);
+        StoryPauses.ClearAll();
 
         foreach (var left in chaptersRepo.GetAllMerged().Where(it => it.active && it.id != target.id))
         {

@@ -147,5 +147,9 @@ public sealed partial class NodeController : Singleton<NodeController>
         ListenToMinigames();
     }
 
-    protected override void OnFirstRun() => resume.AtStartUp();
+    protected override void OnFirstRun()
+    {
+        SaveRepair.FitToContent();
+        resume.AtStartUp();
+    }
 }

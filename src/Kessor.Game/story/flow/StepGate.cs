@@ -16,7 +16,7 @@ internal static class StepGate
 
         // Whether or not the step may run now, a popup that was read or a call that is over must not come again.
         if (node.IsWaiting && Stage.AwaitsPlayer(node) && StoryPauses.Current is null)
-            StoryTransaction.Commit(() => StoryGraph.Mark(node, NodeStatus.Done));
+            StoryTransaction.Commit(() => StoryGraph.Choose(node));
 
         if (SessionData.CurrentChatType is { } open && open.id != chapter.chat_type_id)
             return Ignore(node, "ChatType aus Session ist nicht gleich.");

@@ -11,7 +11,14 @@ internal static class StoryGraph
 
     public static List<Node> WaitingIn(int chapterId) => Nodes.GetAllWaitingNodesForChapter(chapterId);
 
-    public static Node? LastDoneIn(Chapter chapter) => Nodes.FindByStatusAndChaptersInSave(NodeStatus.Done, [chapter], 1).FirstOrDefault();
+    /// <summary>Passes over nodes that a newer content no longer has.</summary>
+    public static Node? LastDoneIn(Chapter chapter)
+    {
+        return Among(1) ?? Among(int.MaxValue);
+
+        Node? Among(int latest) =>
+            Nodes.FindByStatusAndChaptersInSave(NodeStatus.Done, [chapter], latest).FindLast(static it => Find(it.id) is not null);
+    }
 
     /// <summary>In the order of their relations, each once; a missing one is skipped.</summary>
     public static List<Node> ChildrenOf(int nodeId) => [.. ChildIdsOf(nodeId).Select(Find).OfType<Node>()];
@@ -25,15 +32,20 @@ internal static class StoryGraph
         Log.Debug($"[NodeController] Node #{node.id} => {status}");
     }
 
-    /// <summary>Makes the node done and closes every other branch; returns its children, which now wait.</summary>
-    public static List<Node> Advance(Node chosen)
+    /// <summary>Makes the node done and closes every other branch.</summary>
+    public static void Choose(Node chosen)
     {
         var siblingIds = ResolveActiveParentRelation(chosen.id) is { } relation ? ChildIdsOf(relation.parent) : [];
         Mark(chosen, NodeStatus.Done);
         foreach (var sibling in siblingIds.Where(id => id != chosen.id).Select(Find).OfType<Node>())
             Mark(sibling, NodeStatus.NotUsed);
         ClearStrayWaitingNodesInChapter(chosen.chapter_id, keepId: chosen.id);
+    }
 
+    /// <summary>Chooses the node and returns its children, which now wait.</summary>
+    public static List<Node> Advance(Node chosen)
+    {
+        Choose(chosen);
         var children = ChildrenOf(chosen.id);
         children.ForEach(Open);
         return children;

@@ -12,6 +12,12 @@ internal static class StoryPauses
 
     public static void ClearWaitForNode() => StoryVariables.Set(VariableKeys.WaitForNode, StoryVariables.Nothing);
 
+    public static void ClearAll()
+    {
+        foreach (var key in (string[])[VariableKeys.WaitForNode, VariableKeys.PhoneNumber, VariableKeys.Minigame, VariableKeys.MinigameNode])
+            StoryVariables.Set(key, StoryVariables.Nothing);
+    }
+
     /// <summary>The node whose id a pause variable holds.</summary>
     public static Node? NodeIn(string key) =>
         IntegerText.Parse(StoryVariables.Find(key)?.value) is > 0 and var id ? StoryGraph.Find(id) : null;

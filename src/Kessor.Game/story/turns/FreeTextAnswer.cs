@@ -5,7 +5,8 @@ public static class FreeTextAnswer
 {
     /// <summary>The free-text node that the story waits for in the open chat; null when there is none.</summary>
     public static Node? Pending() =>
-        Awaited() is { } node
+        StoryPauses.NodeIn(VariableKeys.WaitForNode) is { } node
+        && IsUnanswered(node)
         && RepositoryManager.Instance.chaptersRepo.GetActiveChapter() is { } chapter
         && chapter.id == node.chapter_id
         && chapter.chat_type_id == SessionData.CurrentChatType?.id
@@ -16,7 +17,7 @@ public static class FreeTextAnswer
     /// <returns>False, with nothing changed, for a blank text, a node that is not awaited, or a failed write.</returns>
     public static bool Submit(int nodeId, string? text)
     {
-        if (string.IsNullOrWhiteSpace(text) || Awaited() is not { } node || node.id != nodeId)
+        if (string.IsNullOrWhiteSpace(text) || StoryGraph.Find(nodeId) is not { } node || !IsUnanswered(node))
             return false;
 
         return StoryTransaction.Commit(() =>
@@ -29,6 +30,5 @@ public static class FreeTextAnswer
         });
     }
 
-    private static Node? Awaited() =>
-        StoryPauses.NodeIn(VariableKeys.WaitForNode) is { node_type_id: NodeTypes.FreeText, IsWaiting: true } node ? node : null;
+    private static bool IsUnanswered(Node node) => node is { node_type_id: NodeTypes.FreeText, IsWaiting: true };
 }
