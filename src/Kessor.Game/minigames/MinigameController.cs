@@ -57,7 +57,7 @@ public sealed class MinigameController : Singleton<MinigameController>
     public void OpenGameScreen(int levelIndex)
     {
         Run.Preferences.SetInt(LastSelectedLevelPrefsKey, levelIndex);
-        Run.Scenes.Load("GameScreen");
+        Run.Scenes.Load(SceneNames.GameScreen);
     }
 
     protected override void OnCreated()

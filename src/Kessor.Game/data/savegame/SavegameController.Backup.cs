@@ -68,13 +68,10 @@ public sealed partial class SavegameController
         if (silentUpload)
             return;
 
-        if (RepositoryManager.InstanceOrNull is { Failure: null } repositories)
-        {
-            if (repositories.variablesRepo.FindByMerged(nameof(Variable.key), savegameCodeVariableKey) is [var variable, ..])
-                repositories.InTransaction(() => repositories.variablesRepo.InsertOrUpdateInSave(variable with { value = code }));
-            else
-                Log.Warning($"SavegameController: Variable '{savegameCodeVariableKey}' wurde nicht gefunden.");
-        }
+        if (StoryVariables.Find(savegameCodeVariableKey) is { } variable)
+            StoryTransaction.Commit(() => StoryVariables.Store(variable, code));
+        else
+            Log.Warning($"SavegameController: Variable '{savegameCodeVariableKey}' wurde nicht gefunden.");
 
         FindPopup("Popup")?.Show(PopupTitle, LocalizedText.Translate("Dein Code lautet:") + code, null);
     }

@@ -19,7 +19,7 @@ public sealed partial class SavegameController : Singleton<SavegameController>
 
     public string downloadedZipFileName { get; init; } = "savegame_download.zip";
 
-    public string savegameCodeVariableKey { get; init; } = "sys_savegame_code";
+    public string savegameCodeVariableKey { get; init; } = VariableKeys.SavegameCode;
 
     /// <summary>Where the player types the code to restore.</summary>
     public InputField? codeInputField { get; init; }

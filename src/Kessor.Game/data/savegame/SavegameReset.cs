@@ -5,8 +5,10 @@ namespace Kessor.Controller;
 /// <summary>What starting over erases, and the little that the player keeps: settings, balance, themes and consent.</summary>
 public static class SavegameReset
 {
-    private static readonly object[] KeptVariables = ["sys_speed", "sys_money", "sys_theme", "sys_themebuyed"];
-    private static readonly string[] KeptIntegers = ["ads_consent_decided_v1", "ads_consent_granted_v1", "sound_enabled_v1"];
+    private static readonly object[] KeptVariables = [VariableKeys.Speed, VariableKeys.Money, VariableKeys.Theme, VariableKeys.OwnedThemes];
+    private static readonly string[] KeptIntegers =
+        [ConsentManager.PrefDecided, ConsentManager.PrefGranted, SoundController.SoundEnabledPrefKey];
+
     private static readonly string[] KeptTexts = ["app_current_version_v1"];
 
     /// <summary>Empties the save in one transaction, on a connection of its own.</summary>

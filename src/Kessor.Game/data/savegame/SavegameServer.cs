@@ -60,11 +60,9 @@ public sealed partial class SavegameServer(SaveGameSettings settings)
     public WebRequest Download(string code)
     {
         var fields = Sign(downloadCodeFieldName, code);
-        if (downloadUsePost)
-            return Run.Http.PostForm(downloadUrl, fields, Options);
-
-        var query = string.Join('&', fields.Select(static it => $"{Uri.EscapeDataString(it.Name)}={Uri.EscapeDataString(it.Value)}"));
-        return Run.Http.Get($"{downloadUrl}{(downloadUrl.Contains('?') ? '&' : '?')}{query}", Options);
+        return downloadUsePost
+            ? Run.Http.PostForm(downloadUrl, fields, Options)
+            : Run.Http.Get(UrlQuery.Append(downloadUrl, fields), Options);
     }
 
     private (string Name, string Value)[] Sign(string subjectField, string subject)

@@ -96,7 +96,7 @@ public sealed partial class DatabaseDownloader : Component
             yield break;
         }
 
-        var address = $"{versionCheckUrl}{(versionCheckUrl.Contains('?') ? '&' : '?')}t={Run.Clock.UtcNow.UtcTicks}";
+        var address = UrlQuery.Append(versionCheckUrl, ("t", $"{Run.Clock.UtcNow.UtcTicks}"));
         var request = Run.Http.Get(address, new HttpOptions { MaxBytes = LongestVersionReply });
         yield return request;
         if (!request.Succeeded)

@@ -41,8 +41,7 @@ public sealed class HoldingController : Singleton<HoldingController>
             StoryTransaction.AfterCommit(onSuccess);
     }
 
-    public Variable? GetVariableByKey(string? key) =>
-        string.IsNullOrWhiteSpace(key) || RepositoryManager.InstanceOrNull is null ? null : StoryVariables.Find(key);
+    public Variable? GetVariableByKey(string? key) => string.IsNullOrWhiteSpace(key) ? null : StoryVariables.Find(key);
 
     public string GetVariableValueByKey(string? key) => GetVariableByKey(key)?.value ?? "";
 

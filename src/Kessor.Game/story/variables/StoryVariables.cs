@@ -10,7 +10,8 @@ public static class StoryVariables
 
     private static MergedVariablesRepository Repo => RepositoryManager.Instance.variablesRepo;
 
-    public static Variable? Find(string key) => Repo.FindByMerged("key", key).FirstOrDefault();
+    /// <summary>Null also while the databases are not open.</summary>
+    public static Variable? Find(string key) => RepositoryManager.InstanceOrNull?.variablesRepo?.FindByMerged("key", key).FirstOrDefault();
 
     /// <summary>Payloads name a variable by its id, as text.</summary>
     public static Variable? FindById(string? id) => id is null ? null : Repo.FindByMerged("id", id).FirstOrDefault();

@@ -16,19 +16,17 @@ public static class LanguageHelper
             return null;
 
         var language = CurrentLanguage();
-        var variant = language == FallbackLanguage ? null : FindVariable($"{baseKey}_{language}");
-        return string.IsNullOrWhiteSpace(variant?.value) ? FindVariable(baseKey) : variant;
+        var variant = language == FallbackLanguage ? null : StoryVariables.Find($"{baseKey}_{language}");
+        return string.IsNullOrWhiteSpace(variant?.value) ? StoryVariables.Find(baseKey) : variant;
     }
 
     public static void ResetStaticCache() => Run.State<Cache>().Language = null;
 
     private static string? ReadStored() =>
-        RepositoryManager.InstanceOrNull is { isReady: true } && Normalize(FindVariable("sys_language")?.value) is not "none" and var code
+        RepositoryManager.InstanceOrNull is { isReady: true }
+        && Normalize(StoryVariables.Find(VariableKeys.Language)?.value) is not "none" and var code
             ? code
             : null;
-
-    private static Variable? FindVariable(string key) =>
-        RepositoryManager.InstanceOrNull?.variablesRepo?.FindByMerged(nameof(Variable.key), key).FirstOrDefault();
 
     private static string? Normalize(string? code) => string.IsNullOrWhiteSpace(code) ? null : code.Trim().ToLowerInvariant();
 

@@ -3,7 +3,7 @@ namespace Kessor.UI;
 /// <summary>Shows the current language's picture: a listed one, else a packaged one, else the German one.</summary>
 public sealed class LocalizedImage(Image targetImage) : Component
 {
-    public const string BaseLanguage = "de";
+    public const string BaseLanguage = LanguageHelper.FallbackLanguage;
 
     public sealed record LanguageSprite(string languageCode, Picture? sprite);
 
