@@ -9,7 +9,7 @@ public static class SavegameReset
     private static readonly string[] KeptIntegers =
         [ConsentManager.PrefDecided, ConsentManager.PrefGranted, SoundController.SoundEnabledPrefKey];
 
-    private static readonly string[] KeptTexts = ["app_current_version_v1"];
+    private static readonly string[] KeptTexts = [UpdateNewsPopup.DefaultVersionPrefsKey];
 
     /// <summary>Empties the save in one transaction, on a connection of its own.</summary>
     public static bool TryClearSavegameDatabaseExceptSelectedVariables(string dbPath, [NotNullWhen(false)] out string? error)
