@@ -13,8 +13,8 @@ public sealed class Installation : IDisposable
     public Installation(IEnumerable<TableRow>? story = null)
     {
         if (story is not null)
-            StorySite.Create(folder["site"], story);
-        Server = new LocalServer(story is null ? SampleSite : folder["site"], folder["server"], Time);
+            StorySite.Create(SiteFolder = folder["site"], story);
+        Server = new LocalServer(SiteFolder, folder["server"], Time);
         Settings = ServerSettings.For(Server);
     }
 
@@ -28,6 +28,9 @@ public sealed class Installation : IDisposable
 
     /// <summary>What the next launch uses.</summary>
     public GameSettings Settings { get; set; }
+
+    /// <summary>What the server serves. The sample's is shared by all tests, and must not be changed.</summary>
+    public string SiteFolder { get; } = SampleSite;
 
     public string DataFolder => folder["data"];
 

@@ -8,23 +8,27 @@ namespace Kessor.Testing;
 /// <summary>The real program in a real window, worked with mouse and keyboard. Positions are pixels of the window.</summary>
 public sealed class RealWindow : IDisposable
 {
+    private readonly bool verbose;
     private string id = "";
 
-    /// <summary>Starts the program with --verbose, so that a test can wait for any line of its log, and waits for its first frame.</summary>
+    /// <summary>Starts the program and waits for its first frame.</summary>
     /// <param name="environment">Further variables. Sound goes nowhere unless they say otherwise.</param>
+    /// <param name="verbose">Lets a test wait for any line of the log. Without it, only the window is waited for.</param>
     public RealWindow(
         VirtualDisplay display,
         string dataDir,
         IEnumerable<string>? options = null,
         string program = "Kessor.Desktop",
-        IReadOnlyDictionary<string, string?>? environment = null)
+        IReadOnlyDictionary<string, string?>? environment = null,
+        bool verbose = true)
     {
-        Display = display;
+        (Display, this.verbose) = (display, verbose);
         var variables = new Dictionary<string, string?>(display.Environment) { ["SDL_AUDIO_DRIVER"] = "none" };
         foreach (var (name, value) in environment ?? new Dictionary<string, string?>())
             variables[name] = value;
 
-        Process = RunningProgram.Dotnet(program, ["--verbose", "--data-dir", dataDir, .. options ?? []], variables);
+        string[] logging = verbose ? ["--verbose"] : [];
+        Process = RunningProgram.Dotnet(program, [.. logging, "--data-dir", dataDir, .. options ?? []], variables);
         try
         {
             WaitForFirstFrame();
@@ -46,7 +50,8 @@ public sealed class RealWindow : IDisposable
     /// <summary>After a relaunch, finds the new window.</summary>
     public void WaitForFirstFrame()
     {
-        Process.WaitForLine("[Window] First frame shown.");
+        if (verbose)
+            Process.WaitForLine("[Window] First frame shown.");
         id = Xdotool("search", "--sync", "--onlyvisible", "--name", "^Kessor$")[0];
         Xdotool("windowfocus", "--sync", id);
         ReadBounds();
