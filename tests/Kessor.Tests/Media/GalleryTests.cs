@@ -65,7 +65,9 @@ public sealed class GalleryTests : IDisposable
         OpenTab("Audios");
         var (late, broken, good) = (Tiles[0], Tiles[1], Tiles[2]);
         var sound = good.GetInParents<AudioSource>()!;
-        Assert.Equal(["Mia", "voice-message-2", "Ben", "voice-message-1", "Mia", "voice-message-1"], game.VisibleTexts.SkipWhile(static it => it != "Mia").Take(6));
+        Assert.Equal(
+            ["Mia", "voice-message-2", "Ben", "voice-message-1", "Mia", "voice-message-1"],
+            game.VisibleTexts.SkipWhile(static it => it != "Mia").Take(6));
 
         game.Tap(broken);
         game.Step(10);

@@ -56,7 +56,8 @@ public static class GalleryTiles
     {
         const float radius = 20;
         var image = new Image { Fit = ImageFit.Cover, Radius = radius };
-        var tile = new Button { Name = TileName, AspectRatio = 1, Color = Palette.Surface, Radius = radius, Children = { placeholder, image, badge } };
+        var tile = new Button { Name = TileName, AspectRatio = 1, Color = Palette.Surface, Radius = radius };
+        tile.Children.Add([placeholder, image, badge]);
         return tile.With(new MediaItem(tile) { callImage = image });
     }
 }

@@ -1,7 +1,7 @@
 namespace Kessor.Screens;
 
 /// <summary>The banner that announces a message from a chat that is not open. A tap opens that chat.</summary>
-public sealed class Toast : Component
+public sealed class Toast : Component, IShortcutHandler
 {
     private const float BannerHeight = 140;
 
@@ -14,9 +14,6 @@ public sealed class Toast : Component
     {
         Name = "Banner",
         Active = false,
-        Anchors = Anchors.Top,
-        Height = BannerHeight,
-        Margin = new Insets(Left: 20, Top: Metrics.StatusBar, Right: 20),
         Padding = (28, 0),
         Color = Palette.Dialog,
         BorderColor = Palette.Divider,
@@ -45,12 +42,22 @@ public sealed class Toast : Component
     public static SceneObject Build()
     {
         var toast = new Toast();
-        return new SceneObject { Name = "Toast", Children = { toast.banner }, Components = { toast } };
+        return new SceneObject
+        {
+            Name = "Toast",
+            Anchors = Anchors.Top,
+            Height = BannerHeight,
+            Margin = new Insets(Left: 20, Top: Metrics.StatusBar, Right: 20),
+            Children = { toast.banner },
+            Components = { toast },
+        };
     }
 
     /// <summary>Whose name the banner shows: in a group that of the member who wrote, if it is known.</summary>
     public static ChatType ResolveDisplayChatType(ChatType chapterChatType, Node node) =>
-        chapterChatType.is_groupchat && node.chat_type_id > Chats.OpenPartnerId && Chats.Partner(node.chat_type_id) is { name.Length: > 0 } member
+        chapterChatType.is_groupchat
+        && node.chat_type_id > Chats.OpenPartnerId
+        && Chats.Partner(node.chat_type_id) is { name.Length: > 0 } member
             ? member
             : chapterChatType;
 
@@ -100,6 +107,14 @@ public sealed class Toast : Component
     {
         if (LatestChatType is { } partner)
             Chats.Open(partner);
+    }
+
+    // The banner lies over the back button, so it makes way for Esc and leaves the key to that.
+    bool IShortcutHandler.OnShortcut(Key key)
+    {
+        if (key == Key.Escape)
+            banner.Active = false;
+        return false;
     }
 
     protected override void OnShown()
