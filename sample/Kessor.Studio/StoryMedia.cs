@@ -15,6 +15,7 @@ internal static class StoryMedia
         .. Partner("petersen", Cast.Else.Avatar, Teasers.Else),
         .. Partner("hafenrunde", Cast.HarbourCircle, Teasers.HarbourCircle),
         .. Partner("wetterstation", Cast.WeatherStation, Teasers.WeatherStation),
+        .. Partner("leuchtturm", TowerCloseUp, Teasers.MaraAtNight),
         .. Gallery("mara", Galleries.Flotsam, Galleries.HarbourOffice, Galleries.Sunset),
         .. Gallery("jonte", Galleries.Boat, Galleries.Workshop, Galleries.Buoy),
         .. Gallery("petersen", Galleries.FlowerGarden, Galleries.TeaTable, Galleries.TowerByDay),
@@ -52,6 +53,9 @@ internal static class StoryMedia
         .. PosterAndClip(2, Lounge.Homecoming, Scores.Calm),
         .. PosterAndClip(3, Lounge.NorthernLights, Scores.Lullaby),
     ];
+
+    private static void TowerCloseUp(Pen pen) =>
+        pen.OnSheet(1200, 900).Put(sheet => StoryFilms.Blinking(sheet, Morse.Flashes[0].Start + 0.15), -176, -24, 0.4);
 
     private static Picture Photo(string name, Action<Pen> draw) => new($"{Root}/{name}.jpg", 1200, 900, draw);
 

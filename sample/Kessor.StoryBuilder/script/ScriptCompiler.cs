@@ -26,6 +26,14 @@ internal sealed class ScriptCompiler
         var start = chapter.Add(NodeKind.Silent, script.Place);
         if (report.Attempt(() => CompileSteps(script.Items, ExitOf(start))) && report.Attempt(Connect))
             GraphCheck.Run(chapter, report);
+
+        // Plain words need no action, and as the start node they reach a player in another chat as a banner.
+        if (start.Children is [{ Kind: NodeKind.PartnerText or NodeKind.Status } first]
+            && first == chapter.Nodes[1]
+            && !first.Payload.ContainsKey("delay"))
+        {
+            chapter.Nodes.Remove(start);
+        }
     }
 
     /// <returns>The junction after the last step.</returns>

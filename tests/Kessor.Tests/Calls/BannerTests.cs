@@ -44,6 +44,12 @@ public sealed class BannerTests
         Assert.Equal(["Mia", "Link erhalten"], Banner(game));
         game.Advance(1);
         Assert.Empty(Banner(game));
+
+        // It covers the back button, but does not take Esc from it.
+        game.OpenApp("Galerie");
+        Send(game, 2);
+        Assert.NotEmpty(Banner(game));
+        game.GoBack();
     }
 
     [Fact]
@@ -65,6 +71,18 @@ public sealed class BannerTests
         game.StepUntil(() => game.Answers.Count > 0);
         Assert.Equal(group, SessionData.GroupChatType?.id);
         Assert.Contains("Dort", Assert.Single(game.Transcript), StringComparison.Ordinal);
+    }
+
+    [Fact]
+    public void A_sample_chapter_that_opens_with_words_announces_itself()
+    {
+        using var phone = new Installation();
+        var game = phone.LaunchToHome();
+
+        ChapterController.Instance.SetActiveChapterById(50);
+        game.Advance(0.5);
+
+        Assert.Equal("Mara", Banner(game)[0]);
     }
 
     private static void Send(HeadlessHost game, int nodeId)
