@@ -1,3 +1,4 @@
+using System.Text.Json;
 using Kessor.Vip;
 
 namespace Kessor.Tests;
@@ -123,7 +124,8 @@ public sealed class VipLoungeTests : IDisposable
             ("image", "/gone.png", "Bild konnte nicht geladen werden: http"),
             ("audio", "/gone.mp3", "Audio konnte nicht geladen werden"),
         ];
-        var manifest = $$"""[{"index":1,"items":[{{string.Join(',', items.Select(it => $$"""{"type":"{{it.Type}}","url":"{{it.Url}}"}"""))}}]}]""";
+        var cards = items.Select(it => new { type = it.Type, url = it.Url });
+        var manifest = JsonSerializer.Serialize(new[] { new { index = 1, items = cards } });
         OpenLounge();
         using var server = Serve(request => request.Target == "/kessor/vip.json" ? new(manifest) : new("", 404));
 

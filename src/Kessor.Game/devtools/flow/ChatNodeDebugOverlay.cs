@@ -47,6 +47,8 @@ public sealed class ChatNodeDebugOverlay : Component
             Color = textColor,
             IsRichText = false,
         };
+        var panel = new Box { Anchors = Anchors.TopRight, Offset = offset, Width = width, Padding = (14, 10), Color = backgroundColor };
+        panel.Add(label);
         return new Layer
         {
             Name = "ChatNodeDebugOverlay",
@@ -55,10 +57,7 @@ public sealed class ChatNodeDebugOverlay : Component
             Match = 0,
             IgnoresPointer = true,
             Components = { new StoryPositionLabel(label) { pollInterval = pollInterval } },
-            Children =
-            {
-                new Box { Anchors = Anchors.TopRight, Offset = offset, Width = width, Padding = (14, 10), Color = backgroundColor, Children = { label } },
-            },
+            Children = { panel },
         };
     }
 }

@@ -6,7 +6,8 @@ namespace Kessor.DevTools;
 /// <summary>Writes values to the log as JSON that a person can read.</summary>
 public static class DebugJson
 {
-    private static readonly JsonSerializerOptions Readable = new() { WriteIndented = true, Encoder = JavaScriptEncoder.UnsafeRelaxedJsonEscaping };
+    private static readonly JsonSerializerOptions Readable =
+        new() { WriteIndented = true, Encoder = JavaScriptEncoder.UnsafeRelaxedJsonEscaping };
 
     public static string Pretty<T>(T value) => JsonSerializer.Serialize(value, Readable);
 

@@ -49,7 +49,8 @@ public sealed class StoryPositionLabel(Label label) : Component
         Refresh();
     }
 
-    private void Refresh() => label.Text = RepositoryManager.InstanceOrNull is { isReady: true } repositories ? Describe(repositories) : Unknown;
+    private void Refresh() =>
+        label.Text = RepositoryManager.InstanceOrNull is { isReady: true } repositories ? Describe(repositories) : Unknown;
 
     private string Describe(RepositoryManager repositories)
     {

@@ -39,7 +39,11 @@ public static class MediaCheckScreen
                     Margin = new Insets(Top: 220),
                     Children = { Section("Fehler", new Color(1, 0.55f, 0.5f), failures, check.CopyFail) },
                 },
-                new SceneObject { Anchors = Band(0.47f, 0.94f), Children = { Section("OK", new Color(0.55f, 0.95f, 0.65f), successes, check.CopyOk) } },
+                new SceneObject
+                {
+                    Anchors = Band(0.47f, 0.94f),
+                    Children = { Section("OK", new Color(0.55f, 0.95f, 0.65f), successes, check.CopyOk) },
+                },
                 new Row
                 {
                     Anchors = Band(0.94f, 1),
@@ -55,8 +59,16 @@ public static class MediaCheckScreen
     {
         var back = TextButton("Zurück", 180, 70, Grey, goBack);
         back.Shortcut = Key.Escape;
-        var title = new Label("Medien-Check") { Grow = 1, FontSize = 40, Weight = FontWeight.Bold, TextAlign = Align.Center, ShrinksToFit = true };
-        return new Row { Anchors = Anchors.Top, Margin = new Insets(20, 60, 20), Height = 90, Spacing = 16, Children = { back, title, start } };
+        var title = new Label("Medien-Check") { Grow = 1, FontSize = 40, Weight = FontWeight.Bold, TextAlign = Align.Center };
+        title.ShrinksToFit = true;
+        return new Row
+        {
+            Anchors = Anchors.Top,
+            Margin = new Insets(20, 60, 20),
+            Height = 90,
+            Spacing = 16,
+            Children = { back, title, start },
+        };
     }
 
     private static Column Section(string caption, Color color, ReportView list, Action copy)

@@ -27,8 +27,8 @@ public static class DevScreen
     {
         var choice = new SegmentedControl("An", "Aus");
         (choice.Segments[0].OnClick, choice.Segments[1].OnClick) = (session.DebugOn, session.DebugOff);
-        return Section("Debug-Modus", new LocalizedLabel("Keine Wartezeiten; der Chat zeigt Kapitel und Nodes.", TextRole.Secondary), choice)
-            .With(new EachFrame(() => choice.Select(SessionData.Debug ? 0 : 1)));
+        var hint = new LocalizedLabel("Keine Wartezeiten; der Chat zeigt Kapitel und Nodes.", TextRole.Secondary);
+        return Section("Debug-Modus", hint, choice).With(Following(() => choice.Select(SessionData.Debug ? 0 : 1)));
     }
 
     private static Card Story(SessionDataController session)
@@ -61,7 +61,7 @@ public static class DevScreen
         var current = new ThemedLabel(TextRole.Secondary);
         return Section(
             "VIP-Woche",
-            current.With(new EachFrame(() => current.Text = LocalizedText.Format(
+            current.With(Following(() => current.Text = LocalizedText.Format(
                 VipWeekHelper.HasWeekOverride ? "Woche {0} (festgelegt)" : "Woche {0} (automatisch)", VipWeekHelper.GetCurrentWeek()))),
             Beside(week, "Festlegen", cheats.ApplyVipWeekOverride),
             Quiet("Wieder automatisch", cheats.ClearVipWeekOverride));
@@ -87,7 +87,7 @@ public static class DevScreen
         var area = new Column { Spacing = 12 };
         var debugger = new DebuggerZadiri(names)
         {
-            Template = static () => new Pill(MaterialIconKind.ContentCopy, Palette.AccentText) { Name = "Template", Label = { Text = "Template" } },
+            Template = static () => new Pill(MaterialIconKind.ContentCopy, Palette.AccentText) { Label = { Text = "Template" } },
             ParentArea = area,
         };
         return Section(
@@ -99,6 +99,13 @@ public static class DevScreen
 
     private static void ConfirmWipe(SessionDataController session) => Popup.Confirm?.Show(
         "Einstellungen löschen", "Einwilligung, Ton, Minigame-Sterne und VIP-Woche gehen verloren.", session.DeletePreferences);
+
+    /// <summary>Refreshes now, so that the first frame is right, and then in every frame.</summary>
+    private static EachFrame Following(Action refresh)
+    {
+        refresh();
+        return new EachFrame(refresh);
+    }
 
     private static Card Section(string titleKey, params IEnumerable<SceneObject> content) =>
         new() { Children = { new LocalizedLabel(titleKey, TextRole.Strong), content } };

@@ -12,7 +12,8 @@ public static class VipScreen
     public static SceneObject Build()
     {
         var tabs = new Row { Name = "Tabs", Spacing = 20, Padding = new Insets(Right: 20) };
-        var cards = new ScrollView(new Column { Name = "Content", Spacing = 28, Padding = new Insets(Top: 6, Bottom: 30) }) { Name = "Scroll" };
+        var content = new Column { Name = "Content", Spacing = 28, Padding = new Insets(Top: 6, Bottom: 30) };
+        var cards = new ScrollView(content) { Name = "Scroll" };
         var status = Centred("", 32, ColCream);
         (status.Name, status.Active) = ("Status", false);
         var spinner = new Spinner(110) { Name = "Spinner", Color = ColGold, Active = false };
@@ -27,7 +28,8 @@ public static class VipScreen
             {
                 Header(lounge.GoHome).At(Anchors.Top, new Insets(Top: 90), height: 90),
                 Welcome().At(Anchors.Top, new Insets(30, 200, 30), height: 180),
-                Centred(Translate("Du findest hier jede Woche Neuigkeiten!"), 30, ColCream).At(Anchors.Top, new Insets(30, 390, 30), height: 50),
+                Centred(Translate("Du findest hier jede Woche Neuigkeiten!"), 30, ColCream)
+                    .At(Anchors.Top, new Insets(30, 390, 30), height: 50),
                 Caption(Translate("Woche"), 38, ColCream).At(Anchors.TopLeft, new Insets(40, 460), 180, 70),
                 new ScrollView(tabs) { Name = "TabsViewport", Horizontal = true, Vertical = false }
                     .At(Anchors.Top, new Insets(220, 446, 20), height: 110),

@@ -19,7 +19,8 @@ public sealed class WebCloseBar(WebViewController webView, SceneObject bar, Scen
             OnClick = close,
             Children = { Centred(LocalizedText.Translate("Schließen") + "  ✕", 30, ColOnGold) },
         }.At(Anchors.BottomRight, new Insets(Right: 24, Bottom: 14), width: 230);
-        var bar = new Box { Name = "Bar", Anchors = Anchors.Top, Color = ColDark.WithAlpha(0.98f), CatchesPointer = true, Children = { button } };
+        var bar = new Box { Name = "Bar", Anchors = Anchors.Top, Color = ColDark.WithAlpha(0.98f), CatchesPointer = true };
+        bar.Add(button);
         return new Layer
         {
             Name = "VipWebviewCloseBar",
