@@ -18,6 +18,10 @@ public sealed record Credentials(string AppId, string SharedSecret, string Suppo
         if (File.Exists(path) && File.ReadAllLines(path) is [{ Length: > 0 } id, { Length: >= 32 } secret, { Length: > 0 } salt])
             return new Credentials(id, secret, salt);
 
+        // It may hold an operator's only copy of a key.
+        if (File.Exists(path))
+            File.Move(path, path + ".unreadable", overwrite: true);
+
         var made = new Credentials($"kessor-{RandomHex(8)}", RandomHex(64), RandomHex(16));
         PrivateFile.Write(path, Encoding.UTF8.GetBytes($"{made.AppId}\n{made.SharedSecret}\n{made.SupportSalt}\n"));
         return made;

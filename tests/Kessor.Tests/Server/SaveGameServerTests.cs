@@ -137,6 +137,18 @@ public sealed class SaveGameServerTests : IDisposable
         Assert.Equal(UnixFileMode.UserRead | UnixFileMode.UserWrite, new FileInfo(folder[$"one/{Credentials.FileName}"]).UnixFileMode);
     }
 
+    [Fact]
+    public void AKeyFileWithAMistakeIsSetAsideNotLost()
+    {
+        var path = folder[$"state/{Credentials.FileName}"];
+        File.WriteAllLines(path, ["app", Key]);
+
+        Restart();
+
+        Assert.NotEqual(Key, server.Credentials.SharedSecret);
+        Assert.Equal(["app", Key], File.ReadAllLines(path + ".unreadable"));
+    }
+
     public void Dispose()
     {
         http.Dispose();

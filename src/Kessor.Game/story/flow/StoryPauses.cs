@@ -14,7 +14,8 @@ internal static class StoryPauses
 
     public static void ClearAll()
     {
-        foreach (var key in (string[])[VariableKeys.WaitForNode, VariableKeys.PhoneNumber, VariableKeys.Minigame, VariableKeys.MinigameNode])
+        string[] keys = [VariableKeys.WaitForNode, VariableKeys.PhoneNumber, VariableKeys.Minigame, VariableKeys.MinigameNode];
+        foreach (var key in keys)
             StoryVariables.Set(key, StoryVariables.Nothing);
     }
 
