@@ -23,6 +23,9 @@ public static class FirstStartPage
             mp4ClipEn = "Intro/en/intro",
             mp4ClipPt = "Intro/pt/intro",
             webmClip = "Intro/intro",
+
+            // The second clip starts on the first one's last picture; a cover would flash black in between.
+            showTransitionOverlayBetweenMp4AndWebm = false,
         };
         var choice = new Genderchoice(pager)
         {

@@ -5,7 +5,7 @@ public sealed class ChatTypeDesc(Label label) : PartnerDisplay
 {
     protected override void OnFirstRun()
     {
-        Follow(ChatTypeController.Instance.onChangeDescription, Show);
+        Follow(ChatTypeController.Instance.onChangeDescription, "Listener ChatType::Name", Show);
         Show(Partner is { } partner ? partner.description : NoPartnerText);
     }
 

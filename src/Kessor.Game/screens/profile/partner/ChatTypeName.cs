@@ -5,7 +5,7 @@ public sealed class ChatTypeName(Label label) : PartnerDisplay
 {
     protected override void OnFirstRun()
     {
-        Follow(ChatTypeController.Instance.onChangeName, Show);
+        Follow(ChatTypeController.Instance.onChangeName, "Listener ChatType::Name", Show);
         Show(Partner is { } partner ? partner.name : NoPartnerText);
     }
 

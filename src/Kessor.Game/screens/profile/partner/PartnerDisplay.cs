@@ -9,10 +9,12 @@ public abstract class PartnerDisplay : Component
     protected static ChatType? Partner => SessionData.CurrentChatType is { } open ? Chats.Partner(open.id) ?? open : null;
 
     /// <summary>Passes on the story's changes to the current partner for as long as this component lives.</summary>
-    protected void Follow(StoredSignal<int, string> change, Action<string> show) => Listen(change, (id, value) =>
+    /// <param name="trace">Stands before the new value in the log.</param>
+    protected void Follow(StoredSignal<int, string> change, string trace, Action<string> show) => Listen(change, (id, value) =>
     {
         var isCurrent = id == SessionData.CurrentChatType?.id;
-        Log.Debug($"Listener {GetType().Name}: {value}, ersetzt? {isCurrent}");
+        Log.Debug($"{trace}{value}");
+        Log.Debug($"Listener ChatType:: ersetzt?{isCurrent}");
         if (isCurrent)
             show(value);
     });

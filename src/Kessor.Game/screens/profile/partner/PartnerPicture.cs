@@ -6,7 +6,7 @@ public abstract class PartnerPicture(Image image, string suffix) : PartnerDispla
 {
     protected override void OnFirstRun()
     {
-        Follow(ChatTypeController.Instance.onChangeAvatar, Show);
+        Follow(ChatTypeController.Instance.onChangeAvatar, "Listener ChatType::Avatar", Show);
         if (Partner is { } partner)
             Show(partner.avatar);
         else
