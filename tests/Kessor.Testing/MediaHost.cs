@@ -2,7 +2,7 @@ namespace Kessor.Testing;
 
 /// <summary>
 /// Takes the asset server's place in a running game and serves a file for what its name says: "garbage", "missing",
-/// "late" (held back until <see cref="Release"/>), or else a sound clip, a video or a picture.
+/// "empty", "late" (held back until <see cref="Release"/>), or else a sound clip, a video or a picture.
 /// </summary>
 public sealed class MediaHost : IDisposable
 {
@@ -38,6 +38,7 @@ public sealed class MediaHost : IDisposable
         return name.ToLowerInvariant().Split('.') switch
         {
             ["missing", ..] => new("", 404),
+            ["empty", ..] => new(""),
             ["garbage", ..] => new("This is no recording."),
             ["long", "mp3"] => new(TestClips.Make("mp3", "-f lavfi -i sine=d=80:r=8000")),
             [_, "mp3"] => new(TestClips.Voice),

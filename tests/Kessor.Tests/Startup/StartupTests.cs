@@ -74,6 +74,35 @@ public sealed class StartupTests : IDisposable
     }
 
     [Fact]
+    public void A_story_that_switches_no_language_on_can_still_be_played_in_German()
+    {
+        var story = new StoryScript().Variable("sys_lang_de", "0").Variable("sys_lang_en", "").Variable("sys_lang_pt", "0");
+        using var other = new Installation(story.Say("Hallo").Rows);
+        var game = other.Launch();
+        game.WaitForScene(SceneNames.Language);
+        game.Advance(0.5);
+
+        Assert.Equal(["Kessor", "Deutsch"], game.VisibleTexts);
+    }
+
+    [Fact]
+    public void The_prefetch_counts_every_kind_of_bad_row_as_failed_and_goes_on()
+    {
+        string[] names = ["", "notes.txt", "missing.png", "empty.mp4", "k3/a.png", "k4/a.png"];
+        var rows = names.Select(static (name, index) => new Backgroundload { id = index + 1, filename = name, day = "1" });
+        using var other = new Installation([.. new StoryScript().Say("Hallo").Rows, .. rows]);
+        var game = other.Launch();
+        game.Tap("Language_de");
+        using var media = new MediaHost(game);
+        game.PassStartUp();
+
+        var saved = RepositoryManager.Instance.backgroundloadRepo.GetAllMerged();
+        Assert.Equal(["failed", "failed", "failed", "failed", "already_downloaded", "already_downloaded"], saved.Select(it => it.status));
+        Assert.All(saved, row => Assert.Equal("1", row.try_col));
+        Assert.Equal(["k3_a.png", "k4_a.png"], Directory.GetFiles(MediaCache.Folder).Select(Path.GetFileName).Order());
+    }
+
+    [Fact]
     public void The_prefetch_takes_only_the_days_so_far_and_fetches_again_what_left_the_cache()
     {
         phone.LaunchToHome();

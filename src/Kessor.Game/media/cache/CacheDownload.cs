@@ -12,6 +12,9 @@ internal sealed class CacheDownload(string localPath, string url)
     /// <summary>Whether there is a file with something in it.</summary>
     public static bool IsCached(string path) => new FileInfo(path) is { Exists: true, Length: > 0 };
 
+    /// <summary>When false, <see cref="StoreError"/> says why.</summary>
+    public bool TryCreateFolder() => TryStore(() => VideoDownloadUtility.EnsureDirectoryForFile(localPath));
+
     /// <summary>Makes no request when a download that it had to wait for has brought the file.</summary>
     public IEnumerable<Wait> Steps()
     {
@@ -26,7 +29,7 @@ internal sealed class CacheDownload(string localPath, string url)
         }
 
         var temporary = localPath + ".download";
-        if (!TryStore(() => VideoDownloadUtility.EnsureDirectoryForFile(localPath)))
+        if (!TryCreateFolder())
             yield break;
 
         var request = writers[localPath] = Run.Http.Download(url, temporary);

@@ -1,5 +1,3 @@
-using System.Globalization;
-
 namespace Kessor.Multimedia;
 
 public sealed partial class BackgroundloadsController
@@ -16,15 +14,18 @@ public sealed partial class BackgroundloadsController
         Audio,
     }
 
-    public static bool IsAlreadyDownloaded(Backgroundload row) => AlreadyDownloaded.Equals(row.status?.Trim(), StringComparison.OrdinalIgnoreCase);
+    public static bool IsAlreadyDownloaded(Backgroundload row) =>
+        AlreadyDownloaded.Equals(row.status?.Trim(), StringComparison.OrdinalIgnoreCase);
 
     /// <summary>A numbered day is due up to the requested one; a day that is a word only when that word is requested.</summary>
     public static bool IsEntryDayAllowed(string? entryDay, int requestedDayInt, string requestedDayRaw) =>
         !string.IsNullOrWhiteSpace(entryDay)
-        && (Number(entryDay) is { } day ? day <= requestedDayInt : entryDay.Trim().Equals(requestedDayRaw.Trim(), StringComparison.OrdinalIgnoreCase));
+        && (IntegerText.Parse(entryDay) is { } day
+            ? day <= requestedDayInt
+            : entryDay.Trim().Equals(requestedDayRaw.Trim(), StringComparison.OrdinalIgnoreCase));
 
     /// <summary>The largest integer for a text that is no number.</summary>
-    public static int ParseDay(string? value) => Number(value) ?? int.MaxValue;
+    public static int ParseDay(string? value) => IntegerText.Parse(value) ?? int.MaxValue;
 
     public static int GetDaySortValue(string? day) => ParseDay(day);
 
@@ -39,21 +40,20 @@ public sealed partial class BackgroundloadsController
     /// <summary>Empty for a file of unknown type. No language or episode means the current one.</summary>
     public static string BuildDownloadUrl(string originalFilename, string? lang, BackgroundFileType type, string? episode) => type switch
     {
-        BackgroundFileType.Image => AssetUrl.Episode(MediaKind.Image, originalFilename, episode, lang),
-        BackgroundFileType.Video => AssetUrl.Episode(MediaKind.Video, originalFilename, episode, lang),
-        BackgroundFileType.Audio => AssetUrl.Episode(MediaKind.Audio, originalFilename, episode, lang),
+        BackgroundFileType.Image => AssetUrl.Episode(MediaKind.Image, originalFilename, TrimmedOrNull(episode), TrimmedOrNull(lang)),
+        BackgroundFileType.Video => AssetUrl.Episode(MediaKind.Video, originalFilename, TrimmedOrNull(episode), TrimmedOrNull(lang)),
+        BackgroundFileType.Audio => AssetUrl.Episode(MediaKind.Audio, originalFilename, TrimmedOrNull(episode), TrimmedOrNull(lang)),
         _ => "",
     };
 
     public static string BuildLocalFilePath(string? originalFilename, string? lang) =>
         string.IsNullOrWhiteSpace(originalFilename) ? "" : MediaCache.LocalPath(originalFilename, lang);
 
-    public static string IncrementTryCount(string? count) => $"{(long)(Number(count) ?? 0) + 1}";
-
-    private static int? Number(string? text) => int.TryParse(text, CultureInfo.InvariantCulture, out var number) ? number : null;
+    public static string IncrementTryCount(string? count) => $"{(long)(IntegerText.Parse(count) ?? 0) + 1}";
 
     // The mark alone is not enough: a save restored on another device brings its marks but not the files.
-    private static bool IsInCache(Backgroundload row, string lang) => IsAlreadyDownloaded(row) && File.Exists(BuildLocalFilePath(row.filename, lang));
+    private static bool IsInCache(Backgroundload row, string lang) =>
+        IsAlreadyDownloaded(row) && CacheDownload.IsCached(MediaCache.LocalPath(row.filename, lang));
 
     private static void SaveEntry(Backgroundload row, string status, bool countsAsTry)
     {
@@ -66,54 +66,36 @@ public sealed partial class BackgroundloadsController
 
     private static void MarkEntryDownloading(Backgroundload row) => SaveEntry(row, Downloading, countsAsTry: true);
 
-    private static string? FailureOf(Action fileOperation)
-    {
-        try
-        {
-            fileOperation();
-            return null;
-        }
-        catch (Exception error) when (error.IsFileError)
-        {
-            return error.Message;
-        }
-    }
+    private static string? TrimmedOrNull(string? value) => string.IsNullOrWhiteSpace(value) ? null : value.Trim();
 
     private IEnumerable<Wait> Load(Backgroundload row, string name, string lang)
     {
         var (type, path) = (GetFileType(name), BuildLocalFilePath(name, lang));
+        var episode = IntegerText.Parse(row.day) is > 0 and var day ? IntegerText.Of(day) : null;
+        var download = new CacheDownload(path, BuildDownloadUrl(name, lang, type, episode));
         if (string.IsNullOrWhiteSpace(name))
             MarkEntryFailed(row, "Leerer Dateiname.", incrementTry: true);
         else if (type == BackgroundFileType.Unknown)
             MarkEntryFailed(row, $"Unbekannter Dateityp: {name}", incrementTry: true);
-        else if (FailureOf(() => Directory.CreateDirectory(Path.GetDirectoryName(path)!)) is { } reason)
-            MarkEntryFailed(row, $"Speicherpfad konnte nicht verwendet werden für {name}: {reason}", incrementTry: true);
-        else if (File.Exists(path))
+        else if (!download.TryCreateFolder())
+            MarkEntryFailed(row, $"Speicherpfad konnte nicht verwendet werden für {name}: {download.StoreError}", incrementTry: true);
+        else if (CacheDownload.IsCached(path))
             MarkEntrySuccess(row);
         else
-            yield return Wait.For(Download(row, name, BuildDownloadUrl(name, lang, type, Number(row.day) is > 0 and var day ? $"{day}" : null), path));
+            yield return Wait.For(Download(row, name, download));
     }
 
-    private IEnumerable<Wait> Download(Backgroundload row, string name, string url, string path)
+    private IEnumerable<Wait> Download(Backgroundload row, string name, CacheDownload download)
     {
         MarkEntryDownloading(row);
-        var temporary = path + ".download";
-        var request = Run.Http.Download(url, temporary);
-        yield return request;
+        yield return Wait.For(download.Steps());
 
-        if (!request.Succeeded)
-        {
-            MarkEntryFailed(row, $"Download fehlgeschlagen ({name}): {request.Error}", incrementTry: false);
-        }
-        else if (FailureOf(() => File.Move(temporary, path, overwrite: true)) is { } reason)
-        {
-            FailureOf(() => File.Delete(temporary));
-            MarkEntryFailed(row, $"Datei konnte nicht gespeichert werden ({name}): {reason}", incrementTry: false);
-        }
+        if (download.TransferError is not null)
+            MarkEntryFailed(row, $"Download fehlgeschlagen ({name}): {download.TransferError}", incrementTry: false);
+        else if (download.StoreError is not null)
+            MarkEntryFailed(row, $"Datei konnte nicht gespeichert werden ({name}): {download.StoreError}", incrementTry: false);
         else
-        {
             MarkEntrySuccess(row);
-        }
     }
 
     private void MarkEntrySuccess(Backgroundload row)

@@ -1,17 +1,16 @@
-using System.Globalization;
-
 namespace Kessor.Multimedia;
 
 /// <summary>Has the consent question answered, then fetches the media of the days so far into the cache, one by one.</summary>
 /// <remarks>This file holds the run and the screen; the rules for one row of the list have a file of their own.</remarks>
 public sealed partial class BackgroundloadsController(PrefetchView view) : Component
 {
-    private const float CompletionFadeDuration = 0.35f;
-
     private readonly List<string> debugLines = [];
 
     /// <summary>Lists why files failed.</summary>
     public bool DEBUG { get; init; } = true;
+
+    /// <summary>Real seconds.</summary>
+    public float completionFadeDuration { get; init; } = 0.35f;
 
     public bool IsDownloading { get; private set; }
 
@@ -33,21 +32,21 @@ public sealed partial class BackgroundloadsController(PrefetchView view) : Compo
         {
             return Math.Max(1, RepositoryManager.Instance.chaptersRepo.GetActiveChapter()?.day ?? 1);
         }
-        catch (System.Data.Common.DbException error)
+        catch (Exception error) when (error.IsStorageError)
         {
             Log.Warning($"[Backgroundloads] Aktives Kapitel konnte nicht ermittelt werden: {error.Message}");
             return 1;
         }
     }
 
-    public void StartBackgroundLoads(int day, string? lang) => StartBackgroundLoads(day.ToString(CultureInfo.InvariantCulture), lang);
+    public void StartBackgroundLoads(int day, string? lang) => StartBackgroundLoads(IntegerText.Of(day), lang);
 
     /// <summary>Starts over, abandoning a run in progress.</summary>
     public void StartBackgroundLoads(string? day, string? lang)
     {
         StopAllRoutines();
         Reset();
-        StartRoutine(LoadAll(string.IsNullOrWhiteSpace(day) ? "0" : day.Trim(), string.IsNullOrWhiteSpace(lang) ? Config.LANG : lang.Trim()));
+        StartRoutine(LoadAll(TrimmedOrNull(day) ?? "0", TrimmedOrNull(lang) ?? Config.LANG));
     }
 
     public void ToHomescreen() => SceneLoader.LoadScene(SceneNames.Homescreen);
@@ -111,6 +110,6 @@ public sealed partial class BackgroundloadsController(PrefetchView view) : Compo
     {
         var panel = view.completionObject;
         (panel.Active, panel.Opacity, panel.IgnoresPointer) = (true, 0, true);
-        panel.FadeTo(1, CompletionFadeDuration).InRealTime().Then(() => panel.IgnoresPointer = false);
+        panel.FadeTo(1, completionFadeDuration).InRealTime().Then(() => panel.IgnoresPointer = false);
     }
 }

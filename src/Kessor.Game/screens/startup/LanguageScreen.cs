@@ -9,11 +9,13 @@ public static class LanguageScreen
     public static SceneObject Build()
     {
         Run.Scenes.AddService(new LanguageController());
-        var entries = Array.ConvertAll(Languages, static it => new LanguageOptionAvailability.Entry($"sys_lang_{it.Code}", Option(it.Code, it.Name)));
+        var entries = Languages
+            .Select(static it => new LanguageOptionAvailability.Entry($"sys_lang_{it.Code}", Option(it.Code, it.Name)))
+            .ToList();
         var options = new ScrollView(new Column { Spacing = 20, Children = { entries.Select(static entry => entry.target) } })
         {
             Opacity = 0,
-            Components = { new LanguageOptionAvailability(entries) },
+            Components = { new LanguageOptionAvailability(entries) { fallback = entries[0].target } },
         };
 
         // Fading in keeps the buttons from flashing up when the choice is already stored.

@@ -8,12 +8,23 @@ internal sealed class StartupProblem : Column
 {
     private readonly Label title = new ThemedLabel(TextRole.Heading) { TextAlign = Align.Center };
     private readonly Label advice = new ThemedLabel { TextAlign = Align.Center, Color = Palette.Muted };
-    private readonly Label detail = new ThemedLabel(TextRole.Secondary) { TextAlign = Align.Center, FontSize = 22, MaxLines = 5, IsRichText = false };
+    private readonly Label detail = new ThemedLabel(TextRole.Secondary)
+    {
+        TextAlign = Align.Center,
+        FontSize = 22,
+        MaxLines = 5,
+        IsRichText = false,
+    };
 
     public StartupProblem(Action retry)
     {
         (Name, Anchors, Spacing, Active) = ("StartupProblem", Anchors.Middle, Metrics.Gap, false);
-        var button = new PillButton(Pick("Erneut versuchen", "Try again", "Tentar de novo")) { Name = "Retry", Shortcut = Key.Enter, OnClick = retry };
+        var button = new PillButton(Pick("Erneut versuchen", "Try again", "Tentar de novo"))
+        {
+            Name = "Retry",
+            Shortcut = Key.Enter,
+            OnClick = retry,
+        };
         Children.Add([title, advice, detail, button]);
     }
 
@@ -23,7 +34,10 @@ internal sealed class StartupProblem : Column
         reason);
 
     public void ShowUnusableFile(DatabaseFailure failure) => Show(
-        Pick($"{failure.FileName} lässt sich nicht öffnen", $"{failure.FileName} cannot be opened", $"Não foi possível abrir {failure.FileName}"),
+        Pick(
+            $"{failure.FileName} lässt sich nicht öffnen",
+            $"{failure.FileName} cannot be opened",
+            $"Não foi possível abrir {failure.FileName}"),
         Pick("Die Datei wurde nicht verändert.", "The file was left untouched.", "O arquivo não foi alterado."),
         $"{failure.Path}\n{failure.Reason}");
 

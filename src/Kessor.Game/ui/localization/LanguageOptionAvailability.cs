@@ -5,6 +5,9 @@ public sealed class LanguageOptionAvailability(IReadOnlyList<LanguageOptionAvail
 {
     public sealed record Entry(string variableKey, SceneObject target);
 
+    /// <summary>Shown when the content switches no language on, so that the player is never left without a button.</summary>
+    public SceneObject? fallback { get; init; }
+
     public bool IsLanguageActive(string variableKey)
     {
         try
@@ -20,7 +23,7 @@ public sealed class LanguageOptionAvailability(IReadOnlyList<LanguageOptionAvail
             Log.Debug($"[LanguageOption] '{variableKey}' = '{value}' -> {(isActive ? "freigegeben" : "gesperrt")}.");
             return isActive;
         }
-        catch (System.Data.Common.DbException error)
+        catch (Exception error) when (error.IsStorageError)
         {
             Log.Warning($"[LanguageOption] DB-Abfrage fehlgeschlagen ('{variableKey}'): {error.Message} -> gesperrt.");
             return false;
@@ -31,5 +34,8 @@ public sealed class LanguageOptionAvailability(IReadOnlyList<LanguageOptionAvail
     {
         foreach (var entry in entries)
             entry.target.Active = !string.IsNullOrWhiteSpace(entry.variableKey) && IsLanguageActive(entry.variableKey);
+
+        if (!entries.Any(static entry => entry.target.Active))
+            fallback?.Active = true;
     }
 }
