@@ -84,8 +84,11 @@ public sealed class HeadlessHost : IDisposable
         Run.MakeCurrent();
         for (var end = Run.Clock.RealTime + seconds; !condition(); Step())
         {
-            if (Run.Clock.RealTime > end)
-                throw new TimeoutException($"Still not true after {seconds} s in '{Run.Scenes.ActiveName}': {what}\n{string.Join('\n', log.TakeLast(15))}");
+            if (Run.Clock.RealTime <= end)
+                continue;
+
+            var lastLines = string.Join('\n', log.TakeLast(15));
+            throw new TimeoutException($"Still not true after {seconds} s in '{Run.Scenes.ActiveName}': {what}\n{lastLines}");
         }
     }
 

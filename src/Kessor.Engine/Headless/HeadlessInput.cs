@@ -7,7 +7,7 @@ public static class HeadlessInput
     {
         /// <summary>The texts that show on the screen, back to front. Text that something opaque covers is among them.</summary>
         public IReadOnlyList<string> VisibleTexts =>
-            [.. host.Drawn().OfType<Label>().Where(IsVisible).Select(static label => label.PlainText.Trim()).Where(static text => text.Length > 0)];
+            [.. host.Drawn().OfType<Label>().Where(IsVisible).Select(static it => it.PlainText.Trim()).Where(static it => it.Length > 0)];
 
         public bool Sees(string partOfText) => host.VisibleTexts.Any(text => text.Contains(partOfText, StringComparison.Ordinal));
 

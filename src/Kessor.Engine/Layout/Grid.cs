@@ -8,7 +8,9 @@ public class Grid(int columns) : Box
     protected override Vector2 MeasureContent(float maxWidth)
     {
         var rows = Rows();
-        var cell = float.IsFinite(maxWidth) ? CellWidth(maxWidth) : rows.SelectMany(static row => row).Max(static it => (float?)it.Measure().X) ?? 0;
+        var cell = float.IsFinite(maxWidth)
+            ? CellWidth(maxWidth)
+            : rows.SelectMany(static row => row).Max(static it => (float?)it.Measure().X) ?? 0;
         return new Vector2(
             cell * columns + Spacing.X * (columns - 1),
             rows.Sum(row => RowHeight(row, cell)) + Spacing.Y * Math.Max(0, rows.Count - 1));

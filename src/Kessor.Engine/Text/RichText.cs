@@ -27,7 +27,9 @@ public static partial class RichText
         ["yellow"] = 0xFFEB04,
     };
 
-    [GeneratedRegex("""<(?<end>/)?(?<name>br|b|i|u|color|size)(?:="?(?<value>[^<>"]{1,24})"?| ?/)?>""", RegexOptions.IgnoreCase | RegexOptions.CultureInvariant)]
+    [GeneratedRegex(
+        """<(?<end>/)?(?<name>br|b|i|u|color|size)(?:="?(?<value>[^<>"]{1,24})"?| ?/)?>""",
+        RegexOptions.IgnoreCase | RegexOptions.CultureInvariant)]
     private static partial Regex Tag { get; }
 
     public static IReadOnlyList<(string Text, TextStyle Style)> Parse(string text, TextStyle plain)

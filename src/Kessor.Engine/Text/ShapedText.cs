@@ -11,7 +11,12 @@ public sealed class ShapedText
 
     // The shaper keeps caches that are shared by all runs of a process.
     private static readonly Lock Shaper = new();
-    private static readonly TextPaintOptions Options = new() { Edging = SKFontEdging.Antialias, Hinting = SKFontHinting.None, SubpixelPositioning = true };
+    private static readonly TextPaintOptions Options = new()
+    {
+        Edging = SKFontEdging.Antialias,
+        Hinting = SKFontHinting.None,
+        SubpixelPositioning = true,
+    };
 
     private readonly TextBlock block;
     private readonly float maxWidth;

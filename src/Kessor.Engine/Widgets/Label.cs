@@ -40,7 +40,8 @@ public class Label : SceneObject
     /// <summary>Whether some of the text is cut off or sticks out of the label, as of the last layout.</summary>
     public bool Overflows => Shape(Inner.Width) is var text && (text.IsTruncated || text.Size.Y * Shrinkage(text, Inner.Width) > Size.Y + 1);
 
-    protected override Rect PaintedArea => Text.Length == 0 || Size.X <= 0 ? default : base.PaintedArea.Union(TextArea(Shape(Inner.Width))).Grow(4);
+    protected override Rect PaintedArea =>
+        Text.Length == 0 || Size.X <= 0 ? default : base.PaintedArea.Union(TextArea(Shape(Inner.Width))).Grow(4);
 
     private Rect Inner => new Rect(Vector2.Zero, Size).Shrink(Padding);
 

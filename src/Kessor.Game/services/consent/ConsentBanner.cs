@@ -6,10 +6,12 @@ public sealed class ConsentBanner : Component
     public const string TitleText = "Datenschutz & Werbung";
 
     public const string BodyText1 =
-        "Diese App finanziert sich über Werbung. Mit deiner Zustimmung dürfen wir und unsere Werbepartner Gerätedaten (z. B. die Werbe-ID) verarbeiten, um dir personalisierte Werbung anzuzeigen und die Reichweite zu messen.";
+        "Diese App finanziert sich über Werbung. Mit deiner Zustimmung dürfen wir und unsere Werbepartner Gerätedaten "
+        + "(z. B. die Werbe-ID) verarbeiten, um dir personalisierte Werbung anzuzeigen und die Reichweite zu messen.";
 
     public const string BodyText2 =
-        "Du kannst dem zustimmen oder nur notwendige, nicht-personalisierte Werbung erlauben. Deine Auswahl kannst du jederzeit in den Einstellungen ändern.";
+        "Du kannst dem zustimmen oder nur notwendige, nicht-personalisierte Werbung erlauben. "
+        + "Deine Auswahl kannst du jederzeit in den Einstellungen ändern.";
 
     public const string AcceptLabel = "Weiter";
     public const string DeclineLabel = "Nur notwendige";
@@ -29,7 +31,10 @@ public sealed class ConsentBanner : Component
         Height = height,
         Radius = Corners.Round,
         OnClick = onClick,
-        Children = { new LocalizedLabel(key) { FontSize = fontSize, Weight = FontWeight.Bold, Color = text ?? Color.White, TextAlign = Align.Center } },
+        Children =
+        {
+            new LocalizedLabel(key) { FontSize = fontSize, Weight = FontWeight.Bold, Color = text ?? Color.White, TextAlign = Align.Center },
+        },
     };
 
     private static void OpenPrivacy() => Run.Device.OpenUrl(ConsentManager.PrivacyPolicyUrl);
