@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using Kessor.Chat;
 
 namespace Kessor.Tests;
@@ -63,8 +64,12 @@ public sealed class ChatTests : IDisposable
         Assert.Contains("👆", game.VisibleTexts);
         Assert.Equal(2, game.Bubbles.Count);
 
-        game.Tap("OpenPicture");
+        // The second half of a double click lands on the viewer, and must not close it unseen.
+        var picture = game.Find("OpenPicture").ScreenRect.Center;
+        game.TapAt(picture);
+        game.TapAt(picture);
         game.Advance(1);
+        Assert.True(Lightbox.Find()!.IsOpen);
         game.Press(Key.Escape);
         game.WaitForMessage("Gesehen?");
         Assert.DoesNotContain("👆", game.VisibleTexts);
@@ -81,6 +86,79 @@ public sealed class ChatTests : IDisposable
         game.WaitForTurn();
         game.Tap("OpenVideo");
         game.WaitForMessage("Gesehen?");
+    }
+
+    [Fact]
+    public void A_video_that_is_only_slow_to_arrive_is_not_skipped()
+    {
+        var game = Open(new StoryScript()
+            .Say("Schau")
+            .Node(NodeTypes.Video, "'filename':'late.mp4','senduser':'nein','user_must_click':'ja'")
+            .Say("Gesehen?")
+            .Answers("a", "b"));
+        game.WaitForTurn();
+        using var media = new MediaHost(game);
+
+        // The bubble's patience is game time and a transfer's is real time, so the bubble gives up first.
+        (game.AwaitsJobs, game.Run.Clock.TimeScale) = (false, 10);
+        game.Tap("OpenVideo");
+        game.Advance(5);
+        Assert.Equal(2, game.Bubbles.Count);
+
+        media.Release();
+        game.Tap("OpenVideo");
+        game.StepUntil(static () => FullscreenVideoOverlayPlayer.Instance.videoPlayer.IsPlaying);
+        game.WaitForMessage("Gesehen?");
+    }
+
+    [Fact]
+    public void The_chat_list_translates_the_note_of_a_deleted_message()
+    {
+        var story = new StoryScript().Say("geheim").Node(NodeTypes.DeleteMessage, "'nodeid':1").Answers("a", "b");
+        phone = new Installation(story.Rows);
+        var game = phone.LaunchToHome("en");
+        game.OpenActiveChat();
+        game.WaitForTurn();
+        var note = Assert.Single(game.Transcript);
+        Assert.NotEqual(Config.NODE_DELETED_TEXT_DE, note);
+
+        game.GoBack();
+        Assert.Contains(note, game.VisibleTexts);
+    }
+
+    [Fact]
+    public void A_chat_at_rest_draws_only_the_clock_and_nothing_keeps_it_alive_once_it_is_left()
+    {
+        var game = Open(new StoryScript()
+            .Variable("name", "-")
+            .Say("Schau")
+            .Node(NodeTypes.Picture, "'filename':'steg.jpg','senduser':'nein'")
+            .Node(NodeTypes.Video, "'filename':'missing.mp4','senduser':'nein'")
+            .Node(NodeTypes.Voice, "'audio':'missing.mp3','senduser':'nein'")
+            .Node(NodeTypes.Contact, "'senduser':'nein'")
+            .Node(NodeTypes.WebPage, "'url':'page.html'")
+            .Answers("a", "b")
+            .Ask("name"));
+        game.Answer();
+        game.WaitForTurn();
+        game.Draw();
+        var (chat, headerMiddle) = Watch(game);
+
+        for (var frame = 0; frame < 100; frame++)
+        {
+            game.Step();
+            Assert.True(game.Draw().Bottom < headerMiddle);
+        }
+
+        game.GoBack();
+        game.Advance(1);
+        game.Draw();
+        GC.Collect();
+        Assert.False(chat.IsAlive);
+
+        // In a method of its own, so that no temporary of the test holds on to the screen.
+        [MethodImpl(MethodImplOptions.NoInlining)]
+        static (WeakReference, float) Watch(HeadlessHost game) => (new(game.Run.Scenes.Root), game.Find("Partner").ScreenRect.Center.Y);
     }
 
     [Fact]

@@ -56,6 +56,19 @@ public sealed class GalleryTests : IDisposable
     }
 
     [Fact]
+    public void A_cached_video_without_a_preview_is_not_taken_for_a_damaged_picture()
+    {
+        var cached = Path.Combine(Directory.CreateDirectory(MediaCache.Folder).FullName, "missing.webm");
+        File.WriteAllBytes(cached, TestClips.Colours);
+        Receive(2, "missing.webm", MediaController.Video);
+
+        game.OpenApp("Galerie");
+        OpenTab("Videos");
+
+        Assert.True(File.Exists(cached));
+    }
+
+    [Fact]
     public void Voice_messages_are_numbered_by_partner_and_play_one_at_a_time()
     {
         Receive(4, "late.mp3", MediaController.Audio);

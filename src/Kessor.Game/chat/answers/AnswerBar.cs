@@ -23,7 +23,15 @@ internal static class AnswerBar
                     Spacing = 16,
                     Children =
                     {
-                        new Box { Grow = 1, Height = Metrics.Touch, Padding = (30, 0), Radius = Corners.Round, Color = Palette.Surface, Children = { prompt } },
+                        new Box
+                        {
+                            Grow = 1,
+                            Height = Metrics.Touch,
+                            Padding = (30, 0),
+                            Radius = Corners.Round,
+                            Color = Palette.Surface,
+                            Children = { prompt },
+                        },
                         togglerImage,
                     },
                 },
@@ -33,7 +41,8 @@ internal static class AnswerBar
         var items = new Column { Spacing = 14 };
         var list = new ScrollView(items) { Anchors = Anchors.Top, Margin = new Insets(Top: 16), MaxHeight = TallestPanel };
         var panel = new SceneObject { Name = "Answers", Height = 0, Clip = true, Children = { list } };
-        var decisions = new DecisionContainer(new AnswerPanel(panel, list, arrow, transcript), toggler, togglerImage, prompt, field.Get<UserInputField>()!);
+        var drawer = new AnswerPanel(panel, list, arrow, transcript);
+        var decisions = new DecisionContainer(drawer, toggler, togglerImage, prompt, field.Get<UserInputField>()!);
         toggler.OnClick = decisions.ToggleContainer;
         return new Column
         {

@@ -38,7 +38,14 @@ public sealed class DecisionItem(Node node) : Component
             case NodeTypes.Picture or NodeTypes.Video:
                 var isVideo = node.node_type_id == NodeTypes.Video;
                 var mark = new Icon(isVideo ? MaterialIconKind.PlayCircle : MaterialIconKind.ImageOutline, 56);
-                var thumbnail = new Image { Square = ThumbnailSize, Radius = 16, Fit = ImageFit.Cover, Color = Palette.Bubble, Children = { mark } };
+                var thumbnail = new Image
+                {
+                    Square = ThumbnailSize,
+                    Radius = 16,
+                    Fit = ImageFit.Cover,
+                    Color = Palette.Bubble,
+                    Children = { mark },
+                };
                 thumbnail.PictureChanged.Add(() => mark.Active = isVideo);
                 MessagePicture.Show(node, thumbnail);
                 return thumbnail;

@@ -9,7 +9,14 @@ internal static class CardBubbles
         var source = new AudioSource();
         var (play, pause) = (Control(MaterialIconKind.Play, "PlayVoice"), Control(MaterialIconKind.Pause, "PauseVoice"));
         var (elapsed, total) = (Time(), Time());
-        var slider = new Slider { Name = "VoicePosition", Height = 44, KnobRadius = 10, FillColor = frame.Highlight, TrackColor = frame.Ink.WithAlpha(0.25f) };
+        var slider = new Slider
+        {
+            Name = "VoicePosition",
+            Height = 44,
+            KnobRadius = 10,
+            FillColor = frame.Highlight,
+            TrackColor = frame.Ink.WithAlpha(0.25f),
+        };
         var player = new ChatAudio(source, slider, elapsed, total, play, pause);
         play.OnClick = pause.OnClick = player.TogglePlayPause;
         frame.Caption.Padding = (16, 6);
@@ -36,7 +43,8 @@ internal static class CardBubbles
         var name = new ThemedLabel(TextRole.Strong) { Color = frame.Ink, Grow = 1, MaxLines = 2 };
         var action = new ThemedLabel(TextRole.Strong);
         var card = new ChatVcf(node, name, avatar, action);
-        return frame.Line("Contact", Card(frame, new Row { Spacing = 20, Children = { avatar, name } }, action, "OpenContact", card.OnClick).With(card));
+        var contact = new Row { Spacing = 20, Children = { avatar, name } };
+        return frame.Line("Contact", Card(frame, contact, action, "OpenContact", card.OnClick).With(card));
     }
 
     public static SceneObject WebPage(Node node)
@@ -50,7 +58,8 @@ internal static class CardBubbles
             Gradient = new Gradient(Palette.BubbleLight, Palette.Header),
             Children = { new Icon(MaterialIconKind.Web, 84) { Color = Palette.Text } },
         };
-        return frame.Line("WebPage", Card(frame, banner, new LocalizedLabel("Seite öffnen", TextRole.Strong), "OpenWebPage", page.OnClick).With(page));
+        var action = new LocalizedLabel("Seite öffnen", TextRole.Strong);
+        return frame.Line("WebPage", Card(frame, banner, action, "OpenWebPage", page.OnClick).With(page));
     }
 
     // Something to look at, over a rule and the one thing to do with it.

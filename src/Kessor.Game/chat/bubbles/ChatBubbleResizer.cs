@@ -16,7 +16,8 @@ public class ChatBubbleResizer(Label messageText) : Component
 
     public void Resize()
     {
-        (messageText.MinWidth, messageText.MaxWidth, messageText.MinHeight) = (minTextWidth, Math.Max(maxTextWidth, minTextWidth), minTextHeight);
+        (messageText.MinWidth, messageText.MaxWidth) = (minTextWidth, Math.Max(maxTextWidth, minTextWidth));
+        messageText.MinHeight = minTextHeight;
         Owner.Padding = (padding.X / 2, padding.Y / 2);
     }
 

@@ -66,21 +66,24 @@ public sealed partial class ChatMessage
     private IEnumerable<Wait> AutoStartWhenReady()
     {
         var (path, giveUpAt, isFetching) = (MediaCache.LocalPath(jsonNode["filename"]), Run.Clock.Time + VideoWaitSeconds, true);
-        VideoDownloadUtility.FetchVideo(node, "filename", global: false, _ => isFetching = false);
+        VideoDownloadUtility.FetchVideo(node, "filename", global: false, fileUrl =>
+        {
+            isFetching = false;
+
+            // A video that cannot be had must not hold the story for good. One that is merely slow opens on a later tap.
+            if (fileUrl is null)
+                NodeController.Instance.onResolveForNode.Raise(node.id);
+        });
+
         parts.spinner?.Active = true;
         while (isFetching && Run.Clock.Time < giveUpAt)
             yield return Wait.Frame;
 
         parts.spinner?.Active = false;
-        if (File.Exists(path))
-        {
+        if (CacheDownload.IsCached(path))
             FullscreenVideoOverlayPlayer.StartPlay(node, "filename", global: false, control: true, closeBtn: true, OnVideoHidden, 1);
-            yield break;
-        }
-
-        // A video that cannot be had must not hold the story for good.
-        Log.Warning("AutoStartWhenReady: Timeout, Datei nicht gefunden.");
-        NodeController.Instance.onResolveForNode.Raise(node.id);
+        else
+            Log.Warning("AutoStartWhenReady: Timeout, Datei nicht gefunden.");
     }
 
     private void OnVideoHidden()

@@ -1,10 +1,5 @@
 namespace Kessor.Chat;
 
-public interface IChatMessageAnimation
-{
-    void Play();
-}
-
 /// <summary>A reveal that a bubble plays on itself: it grows from nothing in height and scale while it fades in.</summary>
 public sealed class ChatMessageSlideAnimation : Component, IChatMessageAnimation
 {
@@ -22,8 +17,12 @@ public sealed class ChatMessageSlideAnimation : Component, IChatMessageAnimation
         Run.Screen.UpdateLayout();
         var originalHeight = Owner.Measure(Owner.Size.X).Y;
         Apply(0);
-        playing = Owner.TweenValue(0, 1, duration, Apply).Eased(Ease.OutCubic).InRealTime().Then(() => (Owner.Height, Owner.Clip) = (null, false));
+        playing = Owner.TweenValue(0, 1, duration, Apply)
+            .Eased(Ease.OutCubic)
+            .InRealTime()
+            .Then(() => (Owner.Height, Owner.Clip) = (null, false));
 
-        void Apply(float amount) => (Owner.Height, Owner.Opacity, Owner.Scale) = (amount * originalHeight, amount, float.Lerp(StartScale, 1, amount));
+        void Apply(float amount) =>
+            (Owner.Height, Owner.Opacity, Owner.Scale) = (amount * originalHeight, amount, float.Lerp(StartScale, 1, amount));
     }
 }

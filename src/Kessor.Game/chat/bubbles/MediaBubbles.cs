@@ -11,14 +11,7 @@ internal static class MediaBubbles
     public static SceneObject Video(Node node)
     {
         var spinner = new Spinner(132) { Active = false };
-        var play = new Box
-        {
-            Anchors = Anchors.Center,
-            Square = 112,
-            Radius = Corners.Round,
-            Color = Color.Black.WithAlpha(0.55f),
-            Children = { new Icon(MaterialIconKind.Play, 72), spinner },
-        };
+        var play = new PlayBadge(112) { Children = { spinner } };
         return Framed(node, "Video", play, static it => it.OnClickVideo(), spinner);
     }
 

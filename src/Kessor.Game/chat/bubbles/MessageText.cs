@@ -12,8 +12,8 @@ public static class MessageText
     private const int BigEmojiSize = 66;
 
     /// <summary>Whether the node is a medium or a card, which needs no words.</summary>
-    public static bool IsOptionalFor(Node node) =>
-        node.node_type_id is NodeTypes.Picture or NodeTypes.Video or NodeTypes.Voice or NodeTypes.Sticker or NodeTypes.Contact or NodeTypes.WebPage;
+    public static bool IsOptionalFor(Node node) => node.node_type_id
+        is NodeTypes.Picture or NodeTypes.Video or NodeTypes.Voice or NodeTypes.Sticker or NodeTypes.Contact or NodeTypes.WebPage;
 
     /// <param name="namedSender">The member of a group whose name stands over the text.</param>
     public static string ForBubble(Node node, ChatType? namedSender)
@@ -41,7 +41,9 @@ public static class MessageText
         text.Trim() is { Length: > 0 } trimmed && StringInfo.GetNextTextElementLength(trimmed) == trimmed.Length && IsEmojiTextElement(trimmed);
 
     public static bool IsEmojiTextElement(string element) =>
-        element.Length > 0 && Rune.TryGetRuneAt(element, 0, out var first) && first.Value is >= 0x2600 and <= 0x27BF or >= 0x1F300 and <= 0x1FAFF;
+        element.Length > 0
+        && Rune.TryGetRuneAt(element, 0, out var first)
+        && first.Value is >= 0x2600 and <= 0x27BF or >= 0x1F300 and <= 0x1FAFF;
 
     private static string Words(Node node)
     {

@@ -16,9 +16,8 @@ internal static class TextBubbles
     public static SceneObject Link(Node node)
     {
         var frame = new BubbleFrame(node, fromPartner: true);
-        var host = Uri.TryCreate(Config.ResolveAddress(node.ReadPayload().Text("link")), UriKind.Absolute, out var address) && !address.IsLoopback
-            ? address.Host
-            : "";
+        var link = Config.ResolveAddress(node.ReadPayload().Text("link"));
+        var host = Uri.TryCreate(link, UriKind.Absolute, out var address) && !address.IsLoopback ? address.Host : "";
         var body = frame.Body(new Button
         {
             Name = "OpenLink",
@@ -66,7 +65,7 @@ internal static class TextBubbles
             Justify = Align.Center,
             Padding = (40, 10),
             Components = { new ChatMessage(node, frame.Parts) },
-            Children = { new Box { Color = Color.Lerp(Palette.Header, Color.White, 0.06f), Radius = 26, Padding = (24, 10), Children = { frame.Caption } } },
+            Children = { new Box { Color = Palette.Dialog, Radius = 26, Padding = (24, 10), Children = { frame.Caption } } },
         };
     }
 }

@@ -7,7 +7,15 @@ public sealed class ChatHeader(Image avatar, Label name, SceneObject online) : C
     {
         var (back, urgentBack) = (Header.BackButton(SceneNames.Chatlist), Header.BackButton(SceneNames.Chatlist));
         urgentBack.Icon.Color = Palette.AccentText;
-        urgentBack.Add(new Box { Name = "Elsewhere", Anchors = Anchors.TopRight, Margin = 12, Square = 24, Radius = Corners.Round, Color = Palette.Gold });
+        urgentBack.Add(new Box
+        {
+            Name = "Elsewhere",
+            Anchors = Anchors.TopRight,
+            Margin = 12,
+            Square = 24,
+            Radius = Corners.Round,
+            Color = Palette.Gold,
+        });
 
         var avatar = new Avatar(84);
         var name = new ThemedLabel(TextRole.Heading) { FontSize = 34, MaxLines = 1 };

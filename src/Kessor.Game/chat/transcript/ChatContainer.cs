@@ -16,7 +16,8 @@ public sealed class ChatContainer(ScrollRectHelper scroller, SceneObject webView
     public static bool CanEverRenderNode(Node? node) =>
         node is not null && Chats.BelongsToCurrentChat(node) && BubbleTemplates.For(node) is not null;
 
-    public static List<Node> DistinctNodesByIdPreserveOrder(IEnumerable<Node?> nodes) => [.. nodes.OfType<Node>().DistinctBy(static it => it.id)];
+    public static List<Node> DistinctNodesByIdPreserveOrder(IEnumerable<Node?> nodes) =>
+        [.. nodes.OfType<Node>().DistinctBy(static it => it.id)];
 
     /// <summary>False for a node that has no bubble here, or already has one.</summary>
     public bool TryReserveNode(Node node) => CanEverRenderNode(node) && reservedOrRendered.TryAdd(node.id, null);
@@ -31,9 +32,11 @@ public sealed class ChatContainer(ScrollRectHelper scroller, SceneObject webView
 
     protected override void OnFirstRun()
     {
-        foreach (var node in History().Where(TryReserveNode))
+        foreach (var node in History().Select(Reread).Where(TryReserveNode))
             Render(node);
     }
+
+    private static Node Reread(Node node) => Nodes.GetByIdMerged(node.id) ?? node;
 
     private static List<Node> History()
     {
@@ -77,7 +80,7 @@ public sealed class ChatContainer(ScrollRectHelper scroller, SceneObject webView
         yield return Wait.EndOfFrame;
         yield return Wait.EndOfFrame;
 
-        var node = Nodes.GetByIdMerged(reserved.id) ?? reserved;
+        var node = Reread(reserved);
         if (!CanEverRenderNode(node))
         {
             ReleaseReservedNode(node);

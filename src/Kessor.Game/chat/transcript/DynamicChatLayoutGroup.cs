@@ -13,7 +13,7 @@ public sealed class DynamicChatLayoutGroup : Column
     public DynamicChatLayoutGroup()
     {
         (Justify, Spacing) = (Align.End, 8);
-        routines = AddComponent(new EachFrame(() => started = true));
+        routines = AddComponent(new EachFrame(Start));
     }
 
     public enum AutoScrollMode
@@ -27,12 +27,33 @@ public sealed class DynamicChatLayoutGroup : Column
 
     public float NearBottomThresholdNormalized { get; init; } = 0.02f;
 
+    /// <summary>Whether a short list sits at the bottom rather than at the top.</summary>
+    public bool StickToBottomWhenNotOverflowing
+    {
+        get => Justify == Align.End;
+        init => Justify = value ? Align.End : Align.Start;
+    }
+
+    public bool ScrollToBottomOnStart { get; init; } = true;
+
     public bool AnimateNewChildren { get; init; } = true;
 
     /// <summary>Seconds, for the growth and again for the fade.</summary>
-    public float AnimDuration { get; init; } = 0.22f;
+    public float AnimDuration { get; init => field = Math.Max(0.01f, value); } = 0.22f;
 
-    public float ScalePopStart { get; init; } = 1.2f;
+    public bool AnimHeight { get; init; } = true;
+
+    public bool AnimAlpha { get; init; } = true;
+
+    public bool AnimScale { get; init; } = true;
+
+    public float ScalePopStart { get; init => field = Math.Max(0.001f, value); } = 1.2f;
+
+    public Easing HeightEase { get; init; } = Ease.OutCubic;
+
+    public Easing AlphaEase { get; init; } = Ease.OutCubic;
+
+    public Easing ScaleEase { get; init; } = Ease.OutBack;
 
     private ScrollView? Scroller => this.GetInParents<ScrollView>();
 
@@ -56,6 +77,13 @@ public sealed class DynamicChatLayoutGroup : Column
         }
     }
 
+    private void Start()
+    {
+        if (!started && ScrollToBottomOnStart)
+            ScrollToBottom(forceRebuild: true);
+        started = true;
+    }
+
     private IEnumerable<Wait> Reveal(SceneObject child)
     {
         var (height, opacity, scale) = (child.Height, child.Opacity, child.Scale);
@@ -66,14 +94,20 @@ public sealed class DynamicChatLayoutGroup : Column
         var target = Math.Max(1, child.Measure(Size.X - Padding.Horizontal).Y);
         var isPinned = AutoScroll == AutoScrollMode.Always || (AutoScroll == AutoScrollMode.OnlyIfNearBottom && IsNearBottom());
         (child.IgnoreLayout, child.Height) = (false, 0);
-        yield return child.TweenValue(0, target, AnimDuration, Grow).Eased(Ease.OutCubic);
+        if (AnimHeight)
+            yield return child.TweenValue(0, target, AnimDuration, value => SetHeight(value)).Eased(HeightEase);
 
-        (child.Height, child.Scale) = (height, scale * ScalePopStart);
-        child.FadeTo(opacity, AnimDuration).Eased(Ease.OutCubic);
-        yield return child.ScaleTo(scale, AnimDuration).Eased(Ease.OutBack);
+        SetHeight(height);
+        (child.Opacity, child.Scale) = (AnimAlpha ? 0 : opacity, AnimScale ? scale * ScalePopStart : scale);
+        if (AnimAlpha || AnimScale)
+        {
+            child.FadeTo(opacity, AnimDuration).Eased(AlphaEase);
+            yield return child.ScaleTo(scale, AnimDuration).Eased(ScaleEase);
+        }
+
         child.IgnoresPointer = false;
 
-        void Grow(float value)
+        void SetHeight(float? value)
         {
             child.Height = value;
             if (isPinned)

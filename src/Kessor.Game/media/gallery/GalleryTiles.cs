@@ -7,14 +7,7 @@ public static class GalleryTiles
 
     public static SceneObject Picture() => Thumbnail(new Icon(MaterialIconKind.ImageOutline, 72) { Color = Palette.Muted }, badge: null);
 
-    public static SceneObject Video() => Thumbnail(placeholder: null, new Box
-    {
-        Anchors = Anchors.Center,
-        Square = Metrics.Touch,
-        Radius = Corners.Round,
-        Color = Color.Black.WithAlpha(0.5f),
-        Children = { new Icon(MaterialIconKind.Play, 56) },
-    });
+    public static SceneObject Video() => Thumbnail(placeholder: null, new PlayBadge(Metrics.Touch));
 
     public static SceneObject Voice()
     {

@@ -22,6 +22,9 @@ public sealed class MediaItem(Button clickButton) : Component
     public static string ResolveImagePath(Media media) => (Clean(media.filename_preview), Clean(media.filename)) switch
     {
         ({ Length: > 0 } preview, _) => preview,
+
+        // The picture fetcher would take a clip of any other format for a damaged picture, and delete it from the cache.
+        _ when media.type is MediaController.Video or MediaController.Audio => "",
         var (_, file) => NoPictures.Any(it => file.Contains(it, StringComparison.OrdinalIgnoreCase)) ? "" : file,
     };
 

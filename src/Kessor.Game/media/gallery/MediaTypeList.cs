@@ -52,8 +52,11 @@ public sealed partial class MediaTypeList(string mediaType, Func<SceneObject> it
         switch (media.type)
         {
             case MediaController.Image:
+                if (Lightbox.Find() is not { } lightbox)
+                    return;
+
                 var name = node.ReadPayload().Text("filename");
-                Lightbox.Find()?.ShowImage(name, AssetUrl.Episode(MediaKind.Image, name));
+                lightbox.ShowImage(name, AssetUrl.Episode(MediaKind.Image, name));
                 break;
             case MediaController.Video:
                 FullscreenVideoOverlayPlayer.StartPlay(node, FileKey(node, "filename"), global: false, control: true, closeBtn: true, null, 1);

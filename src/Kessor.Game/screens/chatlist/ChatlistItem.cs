@@ -18,7 +18,8 @@ public sealed class ChatlistItem(ChatType chatType, Image avatar, Label nameText
         if (repositories.chaptersRepo.GetChaptersByChatTypeInSaveOnly(chatType.id).MaxBy(static it => it.sort) is not { } chapter)
             return "";
 
-        foreach (var node in Enumerable.Reverse(repositories.nodesRepo.FindByStatusAndChaptersInSave(NodeStatus.Done, [chapter], NodesToSearch)))
+        var lastNodes = repositories.nodesRepo.FindByStatusAndChaptersInSave(NodeStatus.Done, [chapter], NodesToSearch);
+        foreach (var node in Enumerable.Reverse(lastNodes))
         {
             var payload = node.ReadPayload();
             if (!payload.Has("text") || payload.Localized("text") is var text && string.IsNullOrWhiteSpace(text))
@@ -35,7 +36,12 @@ public sealed class ChatlistItem(ChatType chatType, Image avatar, Label nameText
     {
         var preview = GetLastDoneNodeTextForChatType();
         nameText.Text = LocalizedText.Translate(chatType.name);
-        descText.Text = preview == "0" ? "" : Placeholders.Fill(preview, UnknownVariable.Remove);
+        descText.Text = preview switch
+        {
+            "0" => "",
+            Config.NODE_DELETED_TEXT_DE => LocalizedText.Translate(preview),
+            _ => Placeholders.Fill(preview, UnknownVariable.Remove),
+        };
         descText.Active = descText.Text.Length > 0;
         Chats.ShowAvatar(chatType, avatar);
     }

@@ -7,8 +7,7 @@ public sealed class BalancePill : Button
     {
         var pill = Add(new Pill(Icons.Coin, Palette.Gold) { Anchors = Anchors.Center });
         (Name, Height, Radius, ShowsState, IgnoresPointer) = ("Balance", Metrics.Touch, Corners.Round, false, !opensShop);
-        OnClick = static () => SceneLoader.LoadScene(SceneNames.Shop);
-        Components.Add(new EachFrame(Refresh));
+        Components.Add([new CoinViewer(), new EachFrame(Refresh)]);
         Refresh();
 
         void Refresh() => pill.Label.Text = CurrentText;

@@ -89,9 +89,11 @@ public sealed partial class Lightbox : Component, ITapHandler
 
     void ITapHandler.OnTap(PointerEvent pointer)
     {
-        if (pointer.TapCount > 1)
+        // The second tap of a pair never closes: the first may have been the one that opened the viewer.
+        if (pointer.TapCount == 2)
             zoom.OnDoubleTap();
-        OnBigImageClicked();
+        else
+            OnBigImageClicked();
     }
 
     protected override void OnCreated() => HideInstant();
