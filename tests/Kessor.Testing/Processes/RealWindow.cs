@@ -59,6 +59,8 @@ public sealed class RealWindow : IDisposable
 
     public void Click(int x, int y) => Xdotool("mousemove", "--window", id, $"{x}", $"{y}", "click", "1");
 
+    public void MoveMouse(int x, int y) => Xdotool("mousemove", "--window", id, $"{x}", $"{y}");
+
     /// <param name="notches">Positive scrolls down.</param>
     public void Wheel(int x, int y, int notches) =>
         Xdotool("mousemove", "--window", id, $"{x}", $"{y}", "click", "--repeat", $"{Math.Abs(notches)}", notches > 0 ? "5" : "4");

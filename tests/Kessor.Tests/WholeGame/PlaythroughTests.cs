@@ -16,7 +16,8 @@ public abstract class PlaythroughTests : IDisposable
         phone.Settings = phone.Settings with { Dev = true };
         var game = phone.Launch();
         var (reader, sawEnding) = (new Proofreader(game), false);
-        game.PassStartUp(language);
+        game.PassStartUp(language, skipsWelcome: false);
+        game.PassFirstStart();
         game.FrameTime = TimeSpan.FromMilliseconds(100);
 
         player(game, Look).Finish();
