@@ -17,6 +17,9 @@ public interface IShooterHooks
 
     int MaxLives { get; }
 
+    /// <summary>Whether <see cref="WatchAdForMoves"/> is on offer.</summary>
+    bool HasAds { get; }
+
     string Translate(string text);
 
     /// <summary>What the popup at the end of a level says to the player.</summary>

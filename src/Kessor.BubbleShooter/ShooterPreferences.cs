@@ -12,9 +12,12 @@ public static class ShooterPreferences
     public const string SoundEnabled = "sound_enabled";
     public const string MusicEnabled = "music_enabled";
 
+    /// <summary>With a level's number, the key that holds its stars.</summary>
+    public const string StarsPrefix = "level_stars_";
+
     private static Preferences Store => Run.Preferences;
 
-    public static string StarsKey(int level) => FormattableString.Invariant($"level_stars_{level}");
+    public static string StarsKey(int level) => FormattableString.Invariant($"{StarsPrefix}{level}");
 
     public static string ScoreKey(int level) => FormattableString.Invariant($"level_score_{level}");
 

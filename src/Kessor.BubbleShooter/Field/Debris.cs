@@ -54,7 +54,8 @@ internal sealed class Debris
         if (age < SwellSeconds && piece.FlightSeconds == 0)
             sprites.Draw(canvas, piece.Bubble, at, 1 + 0.3f * age / SwellSeconds, 1 - 0.8f * age / SwellSeconds);
         else if (progress < 0.6f)
-            canvas.DrawCircle(at.X, at.Y, 0.3f + 0.4f * spread, Brush.Stroke(Color.Lerp(color, Color.White, 0.5f), 0.16f * (0.65f - progress)));
+            canvas.DrawCircle(
+                at.X, at.Y, 0.3f + 0.4f * spread, Brush.Stroke(Color.Lerp(color, Color.White, 0.5f), 0.16f * (0.65f - progress)));
 
         for (var i = 0; i < Sparks; i++)
         {

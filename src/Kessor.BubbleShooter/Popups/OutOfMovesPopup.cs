@@ -11,11 +11,13 @@ internal sealed class OutOfMovesPopup : ShooterPopup
             Emblem(Parts.Heading(Parts.Translate("+ {0}", ShooterConfig.ExtraMoves), 72)),
             Parts.Body(Parts.Translate("Add {0} bubbles to continue?", ShooterConfig.ExtraMoves)),
             MainButton("BuyMoves", PriceText(ShooterConfig.ExtraMovesPrice), () => hooks.BuyExtraMoves(round, () => Continue(0))),
-            OtherButton("WatchAd", Parts.Translate("Werbung für 2 Blasen"), () => hooks.WatchAdForMoves(Continue), Glyph.MoviePlay),
+            hooks.HasAds ? OtherButton("WatchAd", Parts.Translate("Werbung für 2 Blasen"), WatchAd, Glyph.MoviePlay) : null,
             OtherButton("GiveUp", Parts.Translate("Aufgeben"), GiveUp),
         ]);
         AddCloseButton(GiveUp);
     }
+
+    private void WatchAd() => Screen.Hooks.WatchAdForMoves(Continue);
 
     private void Continue(int moves)
     {

@@ -23,7 +23,8 @@ internal sealed class SettingsPopup : ShooterPopup
         var knob = new Box { Square = 44, Radius = Corners.Round, Color = Color.White };
         var track = new Box { Width = 96, Height = 56, Padding = 6, Radius = Corners.Round, Children = { knob } };
         var label = new Label(Parts.Translate(text)) { Color = Parts.Palette.Text, Grow = 1 };
-        var row = new Row { Spacing = 20, Padding = (16, 0), Children = { new Icon(glyph, 44) { Color = Parts.Palette.Accent }, label, track } };
+        var icon = new Icon(glyph, 44) { Color = Parts.Palette.Accent };
+        var row = new Row { Spacing = 20, Padding = (16, 0), Children = { icon, label, track } };
         Show();
         return new Button { Name = name, Height = 88, Radius = 24, OnClick = Toggle, Children = { row } };
 
@@ -34,6 +35,7 @@ internal sealed class SettingsPopup : ShooterPopup
             Show();
         }
 
-        void Show() => (track.Color, knob.Anchors) = on ? (Parts.Palette.Accent, Anchors.CenterRight) : (Parts.Palette.Veil, Anchors.CenterLeft);
+        void Show() => (track.Color, knob.Anchors) =
+            on ? (Parts.Palette.Accent, Anchors.CenterRight) : (Parts.Palette.Veil, Anchors.CenterLeft);
     }
 }

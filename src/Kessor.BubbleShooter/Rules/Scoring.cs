@@ -13,7 +13,8 @@ public static class Scoring
     private const int LongestStreak = 5;
 
     /// <param name="streak">How many shots in a row popped something before this one.</param>
-    public static int Popped(Bubble bubble, int streak) => bubble == Bubble.Pearl ? Pearl : Pop + StreakStep * Math.Min(streak, LongestStreak);
+    public static int Popped(Bubble bubble, int streak) =>
+        bubble == Bubble.Pearl ? Pearl : Pop + StreakStep * Math.Min(streak, LongestStreak);
 
     public static int Dropped(Bubble bubble) => bubble == Bubble.Pearl ? Pearl : Drop;
 }

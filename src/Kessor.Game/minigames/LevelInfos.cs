@@ -1,3 +1,5 @@
+using Kessor.BubbleShooter;
+
 namespace Kessor.Minigames;
 
 /// <summary>How far the player has come in one minigame. All numbers are 0 for a minigame that does not exist.</summary>
@@ -7,9 +9,6 @@ namespace Kessor.Minigames;
 public sealed record LevelInfos(int minigameId, int skip, int starstosuccess, IReadOnlyList<(int levelId, int stars)> levels)
 {
     public const int StarsPerLevel = 3;
-
-    /// <summary>With a level's number, the preference that holds its stars.</summary>
-    public const string StarsPrefsPrefix = "level_stars_";
 
     public static LevelInfos Empty { get; } = new(0, 0, 0, []);
 
@@ -25,8 +24,8 @@ public sealed record LevelInfos(int minigameId, int skip, int starstosuccess, IR
 
     internal static LevelInfos Of(Minigame row)
     {
-        var levels = (row.minigame_ids ?? "").Split(',').Select(IntegerText.Parse).OfType<int>().Distinct()
-            .Select(static level => (level, Run.Preferences.GetInt(StarsPrefsPrefix + IntegerText.Of(level))));
+        var levels = row.minigame_ids.SplitAtCommas().Select(IntegerText.Parse).OfType<int>().Distinct()
+            .Select(static level => (level, Run.Preferences.GetInt(ShooterPreferences.StarsKey(level))));
         return new LevelInfos(row.id, row.skip, row.starstosuccess, [.. levels]);
     }
 }

@@ -1,11 +1,15 @@
+using Kessor.BubbleShooter;
+
 namespace Kessor.Minigames;
 
 /// <summary>The bridge between the story and the minigames. It also owns the lives, which always stand at their maximum.</summary>
 public sealed class MinigameController : Singleton<MinigameController>
 {
     public const string CurrentLivesPrefsKey = "minigame_current_lives";
-    public const string LastSelectedLevelPrefsKey = "last_selected_level";
+    public const string LastSelectedLevelPrefsKey = ShooterPreferences.LastSelectedLevel;
     public const int DefaultMaxHealth = 5;
+
+    private const string Tag = "MinigameController:";
 
     /// <summary>Unlocks the minigame with that id, and pauses the story on that node.</summary>
     public readonly StoredSignal<string?, int> StartMinigame;
@@ -24,6 +28,9 @@ public sealed class MinigameController : Singleton<MinigameController>
         StartMinigame = new(HandleStartMinigame);
         ResolveMinigame = new(HandleResolveMinigame);
     }
+
+    /// <summary>The level that was last opened from the hub; -1 before the first.</summary>
+    public static int LastSelectedLevel => Run.Preferences.GetInt(LastSelectedLevelPrefsKey, -1);
 
     public static int GetCurrentLives() => GetMaxHealth();
 
@@ -85,7 +92,7 @@ public sealed class MinigameController : Singleton<MinigameController>
 
     private static void HandleResolveMinigame(string? value)
     {
-        var waitingNode = StoryVariables.Find(VariableKeys.MinigameNode)?.value ?? StoryVariables.Nothing;
+        var waitingNode = StoryVariables.FindOrWarn(VariableKeys.MinigameNode, Tag)?.value ?? StoryVariables.Nothing;
         SetVariable(VariableKeys.Minigame, StoryVariables.Nothing);
         SetVariable(VariableKeys.MinigameNode, StoryVariables.Nothing);
         StoryTransaction.AfterCommit(() => ResumeStory(waitingNode));
@@ -103,11 +110,7 @@ public sealed class MinigameController : Singleton<MinigameController>
             StoryPauses.ResumeOffScreen(nodeId);
     }
 
-    private static void SetVariable(string key, string value)
-    {
-        if (!StoryVariables.Set(key, value))
-            Log.Warning($"MinigameController: Variable '{key}' wurde nicht gefunden.");
-    }
+    private static void SetVariable(string key, string value) => StoryVariables.SetOrWarn(key, value, Tag);
 
     private void HandleChangeLives(int delta)
     {

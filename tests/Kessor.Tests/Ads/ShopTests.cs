@@ -108,6 +108,31 @@ public sealed class ShopTests : IDisposable
     }
 
     [Fact]
+    public void WithoutAnAdAccountNoAdIsOfferedAndNothingIsAnError()
+    {
+        phone.Settings = phone.Settings with { Ads = new AdSettings() };
+        game = phone.LaunchToHome();
+        game.OpenApp("Shop");
+        game.Step();
+        Assert.Empty(game.Errors);
+        Assert.False(game.Sees("Werbung"));
+        Assert.True(game.CanTap("Jetzt bewerten"));
+
+        game.Load(SceneNames.Minigamelist);
+        foreach (var (overlay, wayOut) in new[] { (HubOverlays.NormalWin, "Weiter"), (HubOverlays.Lives, "Später") })
+        {
+            HubOverlays.TryShowOverlay(overlay);
+            game.Advance(0.5);
+            game.Keep($"hub-without-ads-{overlay}");
+            Assert.False(game.Sees("Werbung") || game.CanTap("Verdoppeln"), overlay);
+            game.Tap(wayOut);
+            game.Advance(0.5);
+        }
+
+        Assert.Empty(game.Errors);
+    }
+
+    [Fact]
     public void TheSelfCheckFindsWhatIsMissing()
     {
         game.OpenAd(AdButton);

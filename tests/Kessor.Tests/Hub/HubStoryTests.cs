@@ -72,6 +72,18 @@ public sealed class HubStoryTests : IDisposable
         AssertTheStoryGoesOn();
     }
 
+    [Fact]
+    public void TheStoryAlsoGoesOnWhenAnotherChatWasOpenLast()
+    {
+        ReachTheHub(skip: 25);
+        SessionData.CurrentChatType = RepositoryManager.Instance.chatTypeRepo.FindByMerged("id", StoryScript.Ben).Single();
+        game.Tap("Skip");
+        game.Tap("OK");
+        game.Tap("Abschließen");
+
+        AssertTheStoryGoesOn();
+    }
+
     private void ReachTheHub(int skip)
     {
         var story = new StoryScript().Say("Hilf mir!")

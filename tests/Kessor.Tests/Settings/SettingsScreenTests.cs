@@ -28,7 +28,7 @@ public sealed class SettingsScreenTests : IDisposable
         var game = Open();
         var (name, money) = (Value(VariableKeys.UserName), Value(VariableKeys.Money));
         game.Tap("Profile");
-        foreach (var refused in new[] { " ADMIN ", "<mara>" })
+        foreach (var refused in new[] { " ADMIN ", "<mara>", "Root (echt)", "(Kim)" })
         {
             Submit(game, "NameInput", refused);
             Assert.True(game.Sees("Name nicht möglich"));
@@ -51,6 +51,20 @@ public sealed class SettingsScreenTests : IDisposable
         Assert.Equal(("Robin {0}", money), (((Label)game.Find("PlayerName")).Text, Value(VariableKeys.Money)));
         var rename = new ChangeUsernameSetting(new InputField(), new Button()) { maxLength = 4 };
         Assert.Equal(("abcd", "abc"), (rename.SanitizeName("<<abcde"), rename.SanitizeName("abc🦭")));
+    }
+
+    [Fact]
+    public void A_name_that_cannot_be_stored_is_not_reported_as_changed()
+    {
+        var game = Open();
+        game.Tap("Profile");
+        Submit(game, "NameInput", "Robin");
+        RepositoryManager.Instance.SaveConnection.RunScript("PRAGMA query_only = ON");
+        game.Tap("OK");
+        game.Advance(0.5);
+
+        Assert.False(game.Sees("Name geändert"));
+        Assert.True(game.Sees("Der Name konnte nicht gespeichert werden."));
     }
 
     [Fact]

@@ -111,6 +111,26 @@ public sealed partial class GameScreenTests : IDisposable
     }
 
     [Fact]
+    public void Without_an_ad_account_neither_moves_nor_money_are_offered_for_an_ad()
+    {
+        installation.Settings = installation.Settings with { Ads = new AdSettings() };
+        Open(level: 10);
+        game.StartLevel();
+        Preferences.SetInt("num_boosters_3", 0);
+        StoryVariables.Set(VariableKeys.Money, "0");
+        game.Tap("CircleBomb");
+        game.Tap("BuyBooster");
+        game.Advance(1);
+        Assert.False(game.Sees("Werbung"));
+        game.Tap("Zurück zum Spiel");
+        game.Advance(1);
+
+        WasteAllMoves();
+        Assert.Equal((true, false), (game.CanTap("BuyMoves"), game.CanTap("WatchAd")));
+        Assert.Empty(game.Errors);
+    }
+
+    [Fact]
     public void Restarting_and_quitting_ask_first_and_the_abort_names_the_level_being_played()
     {
         Open(level: 7, language: "en");

@@ -39,7 +39,7 @@ public sealed class StoryPositionLabel(Label label) : Component
     private static string NamePart(string? name) => name switch
     {
         null or "" => "",
-        { Length: > LongestName } => $"  {name[..(char.IsHighSurrogate(name[LongestName - 1]) ? LongestName - 1 : LongestName)]}…",
+        { Length: > LongestName } => $"  {name.CutTo(LongestName)}…",
         _ => $"  {name}",
     };
 

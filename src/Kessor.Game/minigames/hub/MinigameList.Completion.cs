@@ -1,14 +1,13 @@
+using Kessor.BubbleShooter;
+
 namespace Kessor.Minigames;
 
 // Ending the story's wait, by stars or by paying, and what else costs or earns "DC" in the hub.
 public sealed partial class MinigameList
 {
     public const string AllStarsRewardDonePrefsPrefix = "minigame_allstars_reward_done_";
-
-    private const int FillLivesPrice = 10;
     public const string ResolveValue = "xanz_kfsl_onr_cniqctx";
 
-    private const int FillLivesAmount = 5;
     private const string CompleteRewardButtonText = "Abschließen und Belohnung einholen";
     private const string SkipButtonFormat = "Überspringen für {0} Taler";
     private const string SkipPopupTitle = "Minigame überspringen";
@@ -16,8 +15,8 @@ public sealed partial class MinigameList
 
     private bool hasOfferedCompletion;
 
-    public static void FillLives() => HoldingController.GetOrCreate()
-        .RaiseChangeMoney(-FillLivesPrice, static () => MinigameController.Instance.RaiseChangeLives(FillLivesAmount));
+    public static void FillLives() => HoldingController.GetOrCreate().RaiseChangeMoney(
+        -ShooterConfig.LivesRefillCost, static () => MinigameController.Instance.RaiseChangeLives(ShooterConfig.MaxLives));
 
     /// <summary>Completes the story's minigame if it has its stars, and otherwise asks whether to skip it.</summary>
     public void CompleteCurrentMinigame()

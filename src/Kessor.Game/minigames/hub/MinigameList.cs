@@ -114,7 +114,7 @@ public sealed partial class MinigameList(HubView view) : Component, IDragHandler
     private void LayOutTiles()
     {
         view.itemsParent.DestroyChildren();
-        var ids = (ActiveMinigame?.minigame_ids ?? "").Split(',', StringSplitOptions.TrimEntries | StringSplitOptions.RemoveEmptyEntries);
+        var ids = (ActiveMinigame?.minigame_ids).SplitAtCommas();
         foreach (var id in removeDuplicateIds ? ids.Distinct(StringComparer.OrdinalIgnoreCase) : ids)
         {
             var tile = view.itemTemplate();

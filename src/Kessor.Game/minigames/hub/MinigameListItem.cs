@@ -1,3 +1,5 @@
+using Kessor.BubbleShooter;
+
 namespace Kessor.Minigames;
 
 /// <summary>A level's tile: shows its number and stars, opens it, and celebrates its first win when the player comes back.</summary>
@@ -11,7 +13,7 @@ public sealed class MinigameListItem(Button clickButton, Label idText, IReadOnly
 
     public string idPrefix { get; init; } = "ID: ";
 
-    private int EarnedStars => Run.Preferences.GetInt(LevelInfos.StarsPrefsPrefix + levelId);
+    private int EarnedStars => Run.Preferences.GetInt(ShooterPreferences.StarsPrefix + levelId);
 
     public void SetLevelId(string? id)
     {
@@ -28,9 +30,16 @@ public sealed class MinigameListItem(Button clickButton, Label idText, IReadOnly
         if (levelId.Length == 0)
             return;
 
+        Log.Debug($"HandleClick MinigameListItem 1");
         if (MinigameController.GetCurrentLives() <= 0)
+        {
+            Log.Debug($"HandleClick MinigameListItem 2");
             HubOverlays.TryShowOverlay(HubOverlays.Lives);
-        else if (IntegerText.Parse(levelId) is { } level)
+            return;
+        }
+
+        Log.Debug($"HandleClick MinigameListItem 3");
+        if (IntegerText.Parse(levelId) is { } level)
             MinigameController.Instance.OpenGameScreen(level);
         else
             Log.Warning("MinigameListItem: Keine passende OpenGameScreen(ID)-Methode im MinigameController gefunden.");
@@ -57,7 +66,7 @@ public sealed class MinigameListItem(Button clickButton, Label idText, IReadOnly
     private void CheckAndTriggerFirstWinOverlay()
     {
         var doneKey = PerLevelFirstWinPrefsPrefix + levelId;
-        var lastPlayed = Run.Preferences.GetInt(MinigameController.LastSelectedLevelPrefsKey, -1);
+        var lastPlayed = MinigameController.LastSelectedLevel;
         if (IntegerText.Parse(levelId) != lastPlayed || EarnedStars <= 0 || Run.Preferences.GetInt(doneKey) == 1)
             return;
 

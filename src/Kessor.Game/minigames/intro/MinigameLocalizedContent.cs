@@ -34,7 +34,7 @@ public sealed class MinigameLocalizedContent(IInputLock? gameScreen = null) : Co
 
     public string CurrentLanguageCode => LanguageHelper.CurrentLanguage();
 
-    public void Refresh() => ApplyContentForMinigame(Run.Preferences.GetInt(MinigameController.LastSelectedLevelPrefsKey, -1));
+    public void Refresh() => ApplyContentForMinigame(MinigameController.LastSelectedLevel);
 
     public void ApplyContentForMinigame(int level)
     {

@@ -1,6 +1,6 @@
 namespace Kessor.Minigames;
 
-/// <summary>Fills a label with a text picked at random: from the selected level's own texts if it has any, else from the default ones.</summary>
+/// <summary>Fills a label with a random text: one of the selected level's own if it has any, else one of the default ones.</summary>
 public sealed class RandomLocalizedText : Component
 {
     private (string PoolKey, int Index) lastPicked = ("", -1);
@@ -56,7 +56,8 @@ public sealed class RandomLocalizedText : Component
             ApplyRandomText();
     }
 
-    private static List<string?> NonBlank(IEnumerable<string?>? texts) => [.. texts?.Where(static it => !string.IsNullOrWhiteSpace(it)) ?? []];
+    private static List<string?> NonBlank(IEnumerable<string?>? texts) =>
+        [.. texts?.Where(static it => !string.IsNullOrWhiteSpace(it)) ?? []];
 
     private void Show(string poolKey, List<string?> texts, int index)
     {
@@ -68,9 +69,9 @@ public sealed class RandomLocalizedText : Component
 
     private (string Key, List<string?> Texts) Pool(string? code)
     {
-        var level = Run.Preferences.GetInt(MinigameController.LastSelectedLevelPrefsKey, -1);
+        var level = MinigameController.LastSelectedLevel;
         var levels = (minigameDependentRandomized.InLanguage(code) ?? minigameDependentRandomized.FirstOrDefault())?.minigames ?? [];
-        var own = levels.Where(it => level >= 0 && it.minigame.Split(',').Any(number => IntegerText.Parse(number) == level))
+        var own = levels.Where(it => level >= 0 && it.minigame.SplitAtCommas().Any(number => IntegerText.Parse(number) == level))
             .Select(static it => NonBlank(it.texts))
             .FirstOrDefault(static texts => texts.Count > 0);
         if (own is not null)

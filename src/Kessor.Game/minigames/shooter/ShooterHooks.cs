@@ -24,6 +24,8 @@ internal sealed class ShooterHooks(FullscreenContentOverlay shopOverlay) : Compo
 
     public int MaxLives => MinigameController.GetMaxHealth();
 
+    public bool HasAds => Ads.IsConfigured;
+
     private static HoldingController Wallet => HoldingController.GetOrCreate();
 
     public string Translate(string text) => LocalizedText.Translate(text);
@@ -52,8 +54,7 @@ internal sealed class ShooterHooks(FullscreenContentOverlay shopOverlay) : Compo
 
     public void GrantLife() => MinigameController.Instance.RaiseChangeLives(1);
 
-    public void RefillLives() => Wallet.RaiseChangeMoney(
-        -ShooterConfig.LivesRefillCost, static () => MinigameController.Instance.RaiseChangeLives(ShooterConfig.MaxLives));
+    public void RefillLives() => MinigameList.FillLives();
 
     public void BuyExtraMoves(Round round, Action onPaid)
     {

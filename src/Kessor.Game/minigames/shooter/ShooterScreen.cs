@@ -5,6 +5,9 @@ namespace Kessor.Minigames;
 /// <summary>The scene "GameScreen": the puzzle, with its intro pages and the way to more money in front of it.</summary>
 public static class ShooterScreen
 {
+    private static string HowToEarn =>
+        Ads.IsConfigured ? "Gewinne Level oder sieh dir eine Werbung an, um DC zu verdienen." : "Gewinne Level, um DC zu verdienen.";
+
     public static SceneObject Build()
     {
         var shop = new FullscreenContentOverlay();
@@ -28,24 +31,18 @@ public static class ShooterScreen
         {
             Name = "Intro",
         };
-        var level = Run.Preferences.GetInt(MinigameController.LastSelectedLevelPrefsKey, -1);
-        return intro.With(new MinigameLocalizedContent(puzzle) { targetText = text, languages = ShooterLessons.For(level, intro) });
+        var lessons = ShooterLessons.For(MinigameController.LastSelectedLevel, intro);
+        return intro.With(new MinigameLocalizedContent(puzzle) { targetText = text, languages = lessons });
     }
 
     private static Dialog ShopOverlay(FullscreenContentOverlay overlay) => new(
         new LocalizedLabel("Nicht genug DC", TextRole.Heading) { TextAlign = Align.Center },
         new BalancePill(opensShop: false) { AlignSelf = Align.Center },
-        new LocalizedLabel("Gewinne Level oder sieh dir eine Werbung an, um DC zu verdienen.") { TextAlign = Align.Center },
-        AdForCoins(),
+        new LocalizedLabel(HowToEarn) { TextAlign = Align.Center },
+        ShopOffers.AdForCoinsButton(),
         new PillButton("Zurück zum Spiel", Palette.Surface) { OnClick = overlay.Hide, Shortcut = Key.Escape })
     {
         Name = "ShopOverlay",
         Components = { overlay },
     };
-
-    private static PillButton AdForCoins()
-    {
-        var button = new PillButton("") { Name = ShopOffers.AdButtonName };
-        return button.With(new ShopAdForCoinButton { label = button.Label });
-    }
 }

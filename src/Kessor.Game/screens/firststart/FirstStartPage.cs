@@ -5,11 +5,9 @@ public static class FirstStartPage
 {
     public const string ObjectName = "FirstStart";
 
-    private const int MaxNameLength = 20;
-
     public static SceneObject Build()
     {
-        var name = new TextField("Dein Name") { Name = "Username", MaxLength = MaxNameLength, Height = 96 };
+        var name = new TextField("Dein Name") { Name = "Username", MaxLength = UsernameRules.MaxLength, Height = 96 };
         var next = new PillButton("Weiter");
         var done = new PillButton("Los geht's") { Shortcut = Key.Enter };
         var back = new PillButton("Zurück", Palette.Surface) { Shortcut = Key.Escape };

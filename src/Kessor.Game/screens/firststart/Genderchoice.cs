@@ -78,21 +78,9 @@ public sealed partial class Genderchoice(UIStepSlider pager) : Component
             Listen(ConsentManager.OnResolved, PlayIntro);
     }
 
-    private static string Read(string key)
-    {
-        var variable = StoryVariables.Find(key);
-        if (variable is null)
-            WarnOfMissing(key);
-        return variable?.value ?? "";
-    }
+    private static string Read(string key) => StoryVariables.FindOrWarn(key, "Genderchoice:")?.value ?? "";
 
-    private static void Write(string key, string value)
-    {
-        if (!StoryVariables.Set(key, value))
-            WarnOfMissing(key);
-    }
-
-    private static void WarnOfMissing(string key) => Log.Warning($"Genderchoice: Variable '{key}' wurde nicht gefunden.");
+    private static void Write(string key, string value) => StoryVariables.SetOrWarn(key, value, "Genderchoice:");
 
     private void Refuse(string title, string message)
     {

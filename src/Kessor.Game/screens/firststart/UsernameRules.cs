@@ -2,9 +2,12 @@ using System.Text.RegularExpressions;
 
 namespace Kessor.Screens;
 
-/// <summary>Which names a new player may take.</summary>
+/// <summary>Which names a new player may take. The first-start page stays until the stored name is one of them.</summary>
 public sealed partial class UsernameRules
 {
+    /// <summary>In UTF-16 units.</summary>
+    public const int MaxLength = 20;
+
     public bool validateUsernameAgainstReservedNames { get; init; } = true;
 
     public bool validateUsernameAgainstChatTypes { get; init; } = true;

@@ -16,13 +16,18 @@ public static class HomeScreen
     /// <summary>The path of a theme's packaged wallpaper.</summary>
     public static string WallpaperOf(string theme) => $"UI/Images/Homescreen/wallpaper_{theme}";
 
-    private static Image Wallpaper() => new()
+    private static Image Wallpaper()
     {
-        Name = "Wallpaper",
-        Fit = ImageFit.Cover,
-        Picture = ThemeConfig.CurrentTheme() == ThemeConfig.DefaultTheme ? Run.Resources.Picture(WallpaperOf(ThemeConfig.DefaultTheme)) : null,
-        Components = { new ThemedSprite([.. ThemeConfig.Themes.Keys.Select(static key => new ThemedSprite.ThemeSpriteEntry(key, WallpaperOf(key)))]) },
-    };
+        var theme = ThemeConfig.CurrentTheme();
+        var wallpapers = ThemeConfig.Themes.Keys.Select(static key => new ThemedSprite.ThemeSpriteEntry(key, WallpaperOf(key)));
+        return new Image
+        {
+            Name = "Wallpaper",
+            Fit = ImageFit.Cover,
+            Picture = theme == ThemeConfig.DefaultTheme ? Run.Resources.Picture(WallpaperOf(theme)) : null,
+            Components = { new ThemedSprite([.. wallpapers]) },
+        };
+    }
 
     private static Column Clock()
     {

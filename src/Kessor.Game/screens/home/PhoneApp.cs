@@ -15,8 +15,11 @@ public sealed record PhoneApp(string Label, string Scene, MaterialIconKind Icon,
         new("VIP", SceneNames.Vip, MaterialIconKind.CrownOutline, 0xEFCF6E, 0xB98B22),
         new("Themes", SceneNames.Themes, MaterialIconKind.PaletteOutline, 0x45DCC0, 0x169A8C),
         new("Optionen", SceneNames.Settings, MaterialIconKind.CogOutline, 0x93A2B5, 0x566679),
-        .. GameSettings.Current.Dev ? [new PhoneApp("Dev", SceneNames.Dev, MaterialIconKind.CodeBraces, 0x4B5563, 0x1F2937)] : Array.Empty<PhoneApp>(),
+        .. DeveloperApps,
     ];
+
+    private static PhoneApp[] DeveloperApps =>
+        GameSettings.Current.Dev ? [new("Dev", SceneNames.Dev, MaterialIconKind.CodeBraces, 0x4B5563, 0x1F2937)] : [];
 
     /// <summary>The app's icon: its symbol on a rounded square.</summary>
     public Box Tile(float size) => new()

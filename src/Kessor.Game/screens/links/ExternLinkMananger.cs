@@ -27,7 +27,7 @@ public sealed class ExternLinkMananger : Component
             "merchshop" => links.Merchshop,
             _ => null,
         };
-        return string.IsNullOrWhiteSpace(url) ? null : url;
+        return url.NullIfBlank();
     }
 
     public void OpenLink(string? key)

@@ -10,12 +10,12 @@ public sealed class CurrentChatGroupMemberList(Func<ChatType, SceneObject> rowTe
 
     public static ChatType? FindChatTypeById(string? chatTypeId) => string.IsNullOrWhiteSpace(chatTypeId)
         ? null
-        : (int.TryParse(chatTypeId, out var id) ? Chats.Partner(id) : null)
+        : (IntegerText.Parse(chatTypeId) is { } id ? Chats.Partner(id) : null)
             ?? RepositoryManager.Instance.chatTypeRepo.FindByMerged("id", chatTypeId).FirstOrDefault();
 
     public List<string> ParseGroupMemberIds(string? csv)
     {
-        var ids = (csv ?? "").Split(',', StringSplitOptions.TrimEntries | StringSplitOptions.RemoveEmptyEntries);
+        var ids = csv.SplitAtCommas();
         return [.. removeDuplicateIds ? ids.Distinct() : ids];
     }
 

@@ -25,7 +25,14 @@ public static class ProfileScreen
 
     private static SceneObject Pictures()
     {
-        var teaser = new Image { Name = "Teaser", Anchors = Anchors.Top, Height = TeaserHeight, Fit = ImageFit.Cover, Color = Palette.Bubble };
+        var teaser = new Image
+        {
+            Name = "Teaser",
+            Anchors = Anchors.Top,
+            Height = TeaserHeight,
+            Fit = ImageFit.Cover,
+            Color = Palette.Bubble,
+        };
         var avatar = new Avatar(AvatarSize) { Name = "Avatar" };
         return new SceneObject
         {

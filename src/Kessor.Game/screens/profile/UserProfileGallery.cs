@@ -19,7 +19,7 @@ public sealed class UserProfileGallery(SceneObject alternativeIfEmpty) : Compone
             : [];
         foreach (var row in rows)
         {
-            var (full, preview) = (NullIfBlank(row.filename), NullIfBlank(row.filename_preview));
+            var (full, preview) = (row.filename.NullIfBlank(), row.filename_preview.NullIfBlank());
             if ((full ?? preview) is { } opened)
                 AddItem(preview ?? opened, opened);
         }
@@ -32,8 +32,6 @@ public sealed class UserProfileGallery(SceneObject alternativeIfEmpty) : Compone
         if (m_RefreshOnStart)
             Refresh();
     }
-
-    private static string? NullIfBlank(string? text) => string.IsNullOrWhiteSpace(text) ? null : text;
 
     private void AddItem(string thumbnail, string opened)
     {

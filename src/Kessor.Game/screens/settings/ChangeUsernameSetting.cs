@@ -10,7 +10,7 @@ public sealed class ChangeUsernameSetting(InputField nameInput, Button submitBut
     public int costInCoins { get; init; } = 10;
 
     /// <summary>In UTF-16 units; 0 or less is no limit.</summary>
-    public int maxLength { get; init; } = 20;
+    public int maxLength { get; init; } = UsernameRules.MaxLength;
 
     public string usernameKey { get; init; } = VariableKeys.UserName;
 
@@ -47,10 +47,7 @@ public sealed class ChangeUsernameSetting(InputField nameInput, Button submitBut
     public string SanitizeName(string? raw)
     {
         var name = string.Concat((raw ?? "").Split('<', '>')).Trim();
-        if (maxLength <= 0 || name.Length <= maxLength)
-            return name;
-
-        return name[..(char.IsHighSurrogate(name[maxLength - 1]) ? maxLength - 1 : maxLength)];
+        return maxLength > 0 ? name.CutTo(maxLength) : name;
     }
 
     public void OnSubmitClicked()
@@ -59,36 +56,37 @@ public sealed class ChangeUsernameSetting(InputField nameInput, Button submitBut
         if (string.IsNullOrWhiteSpace(newName) || newName == StoredName)
             return;
 
-        if (IsUsernameAllowed(newName))
+        // A name that the first-start page refuses would bring that page back, intro and all.
+        if (IsUsernameAllowed(newName) && new UsernameRules().IsUsernameAllowed(newName))
             Show(confirmTitle, LocalizedText.Format(confirmMessageFormat, newName, costInCoins), () => BuyNameChange(newName));
         else
             Show(invalidTitle, invalidMessage, null);
     }
 
-    public void BuyNameChange(string newName) => HoldingController.GetOrCreate().RaiseChangeMoney(-costInCoins, () =>
-    {
-        if (StoryVariables.Set(usernameKey, newName))
-            StartRoutine(ReportSuccess(newName));
-        else
-            Log.Warning($"[ChangeUsernameSetting] Variable '{usernameKey}' wurde nicht gefunden.");
-    });
+    public void BuyNameChange(string newName) =>
+        HoldingController.GetOrCreate().RaiseChangeMoney(-costInCoins, () => StartRoutine(Rename(newName)));
 
     protected override void OnShown()
     {
         submitButton.OnClick += OnSubmitClicked;
         if (maxLength > 0)
             nameInput.MaxLength = maxLength;
-        if (StoredName is var name && name.Trim().ToLowerInvariant() is not ("" or "empty"))
+        if (StoredName is var name && !UsernameRules.IsEffectivelyEmpty(name))
             nameInput.Text = name;
     }
 
     protected override void OnHidden() => submitButton.OnClick -= OnSubmitClicked;
 
-    private IEnumerable<Wait> ReportSuccess(string newName)
+    private IEnumerable<Wait> Rename(string newName)
     {
+        StoryTransaction.Commit(() => StoryVariables.SetOrWarn(usernameKey, newName, "[ChangeUsernameSetting]"));
+
         // The popup that asked closes first.
         yield return Wait.Frame;
-        Show(successTitle, LocalizedText.Format(successMessageFormat, newName), null);
+        if (StoredName == newName)
+            Show(successTitle, LocalizedText.Format(successMessageFormat, newName), null);
+        else
+            Show(confirmTitle, "Der Name konnte nicht gespeichert werden.", null);
     }
 
     private static void Show(string title, string text, Action? confirm)

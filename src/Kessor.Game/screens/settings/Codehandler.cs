@@ -1,6 +1,6 @@
 namespace Kessor.Screens;
 
-/// <summary>Moves the story to the chapter whose code the player typed. Codes are never logged.</summary>
+/// <summary>Moves the story to the chapter whose code the player typed. A valid code is never logged.</summary>
 public sealed class Codehandler(InputField codeInputField) : Component
 {
     /// <summary>The first chapter with exactly that code; none for a blank one.</summary>
@@ -20,7 +20,7 @@ public sealed class Codehandler(InputField codeInputField) : Component
 
         if (FindChapter(code) is not { } chapter)
         {
-            Log.Warning("SpringcodeController: Kein Chapter mit diesem Code gefunden.");
+            Log.Warning($"SpringcodeController: Kein Chapter mit Code '{code}' gefunden.");
             return "Ungültiger Code.";
         }
 

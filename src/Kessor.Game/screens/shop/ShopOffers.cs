@@ -5,12 +5,22 @@ public static class ShopOffers
 {
     public const string AdButtonName = "AdForCoins";
 
-    public static Card AdForCoins()
+    private const int CoinsPerAd = 1;
+
+    /// <summary>Null while ads are off.</summary>
+    public static PillButton? AdForCoinsButton()
     {
+        if (!Ads.IsConfigured)
+            return null;
+
         var button = new PillButton("") { Name = AdButtonName };
-        var reward = button.AddComponent(new ShopAdForCoinButton { label = button.Label }).rewardAmount;
-        return Offer(MaterialIconKind.MovieOpenPlay, "Werbung ansehen", "Ein kurzer Clip. Jeden Tag gibt es neue.", reward, button);
+        return button.With(new ShopAdForCoinButton { label = button.Label, rewardAmount = CoinsPerAd });
     }
+
+    /// <inheritdoc cref="AdForCoinsButton"/>
+    public static Card? AdForCoins() => AdForCoinsButton() is { } button
+        ? Offer(MaterialIconKind.MovieOpenPlay, "Werbung ansehen", "Ein kurzer Clip. Jeden Tag gibt es neue.", CoinsPerAd, button)
+        : null;
 
     public static Card Rating()
     {

@@ -39,8 +39,8 @@ public sealed class ThemeShopController(UIStepSlider slider, Label themeNameLabe
     /// <summary>Always holds the default theme.</summary>
     public static HashSet<string> GetPurchasedThemes()
     {
-        var stored = (StoryVariables.Find(ThemeBuyedVariableKey)?.value ?? "").Split(',').Select(ThemeConfig.NormalizeKey);
-        return [ThemeConfig.DefaultTheme, .. stored.Where(static key => key.Length > 0)];
+        var stored = StoryVariables.Find(ThemeBuyedVariableKey)?.value;
+        return [ThemeConfig.DefaultTheme, .. stored.SplitAtCommas().Select(ThemeConfig.NormalizeKey)];
     }
 
     public void RefreshUi()

@@ -32,19 +32,15 @@ public static class ThemesScreen
         Grow = 1,
         CatchesPointer = true,
         Components = { slider, new UIStepSliderSwipe() },
-        Children = { Slides.Select(static slide => new SceneObject { Padding = (96, 0), Children = { ThemePreview.Build(slide.themeKey) } }) },
+        Children = { Slides.Select(Slide) },
     };
 
-    private static Row Dots(UIStepSlider slider)
-    {
-        Box[] dots = [.. Slides.Select(static _ => new Box { Square = 16, Radius = Corners.Round })];
-        return new Row { Justify = Align.Center, Spacing = 16, Children = { dots }, Components = { new EachFrame(Refresh) } };
+    private static SceneObject Slide(ThemeSlide slide) => new() { Padding = (96, 0), Children = { ThemePreview.Build(slide.themeKey) } };
 
-        void Refresh()
-        {
-            for (var page = 0; page < dots.Length; page++)
-                dots[page].Color = page == slider.CurrentPage ? Palette.AccentText : Palette.Text.WithAlpha(0.25f);
-        }
+    private static PageDots Dots(UIStepSlider slider)
+    {
+        var dots = new PageDots();
+        return dots.With(new EachFrame(() => dots.Show(slider.CurrentPage, Slides.Count)));
     }
 
     private static Row Steps(UIStepSlider slider, Label name)

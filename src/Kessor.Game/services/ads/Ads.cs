@@ -24,6 +24,9 @@ public sealed class Ads(IAdSdk sdk) : Singleton<Ads>
 
     public static string CurrentRewardedAdUnitId => GameSettings.Current.Ads.RewardedAdUnitId;
 
+    /// <summary>Whether the settings name an account with the ad service. Without one, no screen offers an ad.</summary>
+    public static bool IsConfigured => !IsMissing(CurrentAppKey) && !IsMissing(CurrentRewardedAdUnitId);
+
     public static bool IsInitialized => Instance.unit is not null;
 
     public static bool IsRewardedLoading => Instance.unit is { IsLoading: true };
@@ -104,9 +107,11 @@ public sealed class Ads(IAdSdk sdk) : Singleton<Ads>
             return;
         }
 
-        if (IsMissing(CurrentAppKey) || IsMissing(CurrentRewardedAdUnitId))
+        if (!IsConfigured)
         {
-            Log.Error("[Ads] Die Daten des Werbedienstes fehlen: ads.appKey und ads.rewardedAdUnitId in den Einstellungen setzen.");
+            // Setting nothing is how ads are switched off; half an account or a placeholder is a mistake.
+            Action<string> report = GameSettings.Current.Ads == new AdSettings() ? Log.Info : Log.Error;
+            report("[Ads] Die Daten des Werbedienstes fehlen: ads.appKey und ads.rewardedAdUnitId in den Einstellungen setzen.");
             return;
         }
 

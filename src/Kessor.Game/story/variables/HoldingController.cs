@@ -62,11 +62,8 @@ public sealed class HoldingController : Singleton<HoldingController>
 
     private bool Credit(int amount)
     {
-        if (GetVariableByKey(moneyKey) is not { } row)
-        {
-            Log.Warning($"HoldingController: Variable '{moneyKey}' wurde nicht gefunden.");
+        if (StoryVariables.FindOrWarn(moneyKey, "HoldingController:") is not { } row)
             return false;
-        }
 
         if (VariableController.InstanceOrNull is { } variables)
             variables.onChangeValue.Raise(IntegerText.Of(row.id), IntegerText.Of(amount), VariableController.Add);

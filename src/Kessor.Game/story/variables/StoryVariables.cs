@@ -27,6 +27,25 @@ public static class StoryVariables
         return true;
     }
 
+    /// <summary>For a variable that the content should define; <paramref name="tag"/> begins the warning when it does not.</summary>
+    public static Variable? FindOrWarn(string key, string tag)
+    {
+        var row = Find(key);
+        if (row is null)
+            Log.Warning($"{tag} Variable '{key}' wurde nicht gefunden.");
+        return row;
+    }
+
+    /// <summary><see cref="Set"/>, with the warning of <see cref="FindOrWarn"/>.</summary>
+    public static bool SetOrWarn(string key, string value, string tag)
+    {
+        if (FindOrWarn(key, tag) is not { } row)
+            return false;
+
+        Store(row, value);
+        return true;
+    }
+
     internal static void Store(Variable row, string? value)
     {
         row.value = value;

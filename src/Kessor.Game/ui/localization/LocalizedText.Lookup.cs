@@ -33,7 +33,7 @@ public sealed partial class LocalizedText
     }
 
     /// <summary>The row's text in that language, else in German; null when both are blank.</summary>
-    public static string? GetValueForLanguage(TextEntry entry, string? language) => NullIfBlank(language switch
+    public static string? GetValueForLanguage(TextEntry entry, string? language) => (language switch
     {
         "en" => entry.value_en,
         "fr" => entry.value_fr,
@@ -41,7 +41,7 @@ public sealed partial class LocalizedText
         "es" => entry.value_es,
         "pt" => entry.value_pt,
         _ => null,
-    }) ?? NullIfBlank(entry.value_de);
+    }).NullIfBlank() ?? entry.value_de.NullIfBlank();
 
     /// <summary>Reads the texts table, once per run. While that is impossible, each lookup tries again.</summary>
     public static void EnsureCache()
@@ -70,7 +70,7 @@ public sealed partial class LocalizedText
         var entries = new Dictionary<string, TextEntry>(rows.Count);
         foreach (var row in rows)
         {
-            if (NullIfBlank(row.key)?.Trim() is { } key && (!entries.TryGetValue(key, out var held) || (IsDefault(row) && !IsDefault(held))))
+            if (row.key.NullIfBlank()?.Trim() is { } key && (!entries.TryGetValue(key, out var held) || (IsDefault(row) && !IsDefault(held))))
                 entries[key] = row;
         }
 
@@ -78,8 +78,6 @@ public sealed partial class LocalizedText
     }
 
     private static bool IsDefault(TextEntry entry) => string.Equals(entry.gender, "default", StringComparison.OrdinalIgnoreCase);
-
-    private static string? NullIfBlank(string? text) => string.IsNullOrWhiteSpace(text) ? null : text;
 
     private sealed class Cache
     {

@@ -37,19 +37,25 @@ internal static class HubPanels
             "Keine Leben mehr",
             "Du brauchst ein Leben, um ein Level zu spielen.",
             lives.With(new MinigameLivesDisplay(lives)),
-            new PillButton("Werbung ansehen").With(new LifeForAdButton()),
+            Ads.IsConfigured ? new PillButton("Werbung ansehen").With(new LifeForAdButton()) : null,
             new PillButton("Auffüllen für 10 DC") { OnClick = MinigameList.FillLives }.With(new BuyLivesForCoinsButton()),
             Closing(new PillButton("Später", Palette.Surface)));
     }
 
-    private static Box NormalWin() => Panel(
+    private static Box NormalWin() => Ads.IsConfigured
+        ? NormalWin(
+            "Sieh dir eine kurze Werbung an und verdopple deine Belohnung.",
+            new PillButton("Verdoppeln").With(new AdsDoubleButton { rewardAmount = MinigameListItem.WinRewardAmount }),
+            Closing(new PillButton("Nein, danke", Palette.Surface)))
+        : NormalWin("Für jedes neue Level gibt es eine Belohnung.", Closing(new PillButton("Weiter")));
+
+    private static Box NormalWin(string textKey, params Button[] buttons) => Panel(
         HubOverlays.NormalWin,
         Emblem(MaterialIconKind.Star, Palette.Gold),
         "Level geschafft!",
-        "Sieh dir eine kurze Werbung an und verdopple deine Belohnung.",
+        textKey,
         new ThemedLabel { Text = $"+{MinigameListItem.WinRewardAmount} DC" },
-        new PillButton("Verdoppeln").With(new AdsDoubleButton { rewardAmount = MinigameListItem.WinRewardAmount }),
-        Closing(new PillButton("Nein, danke", Palette.Surface)));
+        buttons);
 
     private static Box FirstEverWin()
     {
@@ -70,7 +76,7 @@ internal static class HubPanels
             Closing(new PillButton("Später", Palette.Surface)));
     }
 
-    private static Box Panel(string name, SceneObject emblem, string titleKey, string textKey, Label? figure, params Button[] buttons)
+    private static Box Panel(string name, SceneObject emblem, string titleKey, string textKey, Label? figure, params Button?[] buttons)
     {
         if (figure is not null)
             (figure.FontSize, figure.Weight, figure.Color, figure.TextAlign) = (88, FontWeight.Bold, Palette.Gold, Align.Center);

@@ -8,7 +8,7 @@ public static class HubScreen
     public static SceneObject Build()
     {
         var reward = new Pill(MaterialIconKind.GiftOutline, Palette.Gold);
-        var dots = new Row { Grow = 1, Justify = Align.Center, Spacing = 16, Clip = true };
+        var dots = new PageDots { Grow = 1 };
         var (content, empty) = (new Column(), new EmptyState(MaterialIconKind.GamepadVariantOutline, EmptyText));
         var view = new HubView
         {
@@ -26,8 +26,7 @@ public static class HubScreen
             showPosition = (index, count) =>
             {
                 (content.Active, empty.Active) = (count > 0, count == 0);
-                dots.DestroyChildren();
-                dots.Children.Add(Enumerable.Range(0, count > 1 ? count : 0).Select(at => Dot(isShown: at == index)));
+                dots.Show(index, count);
             },
         };
         var hub = new MinigameList(view);
@@ -83,14 +82,6 @@ public static class HubScreen
 
     private static RoundButton Arrow(string name, MaterialIconKind icon, Key key) =>
         new(icon, Palette.Surface) { Name = name, Shortcut = key };
-
-    private static Box Dot(bool isShown) => new()
-    {
-        Width = isShown ? 40 : 16,
-        Height = 16,
-        Radius = Corners.Round,
-        Color = isShown ? Palette.AccentText : Palette.Text.WithAlpha(0.3f),
-    };
 
     private static MinigameListItem Tile()
     {

@@ -110,19 +110,7 @@ public sealed partial class AvatarChoice(Image m_CurrentAvatar, SceneObject m_Av
 
     protected override void OnFirstRun() => Refresh();
 
-    private static string Read(string key) => Find(key)?.value ?? "";
+    private static string Read(string key) => StoryVariables.FindOrWarn(key, "AvatarChoice:")?.value ?? "";
 
-    private static void Write(string key, string value)
-    {
-        if (Find(key) is { } row)
-            StoryVariables.Store(row, value);
-    }
-
-    private static Variable? Find(string key)
-    {
-        var row = StoryVariables.Find(key);
-        if (row is null)
-            Log.Warning($"AvatarChoice: Variable '{key}' wurde nicht gefunden.");
-        return row;
-    }
+    private static void Write(string key, string value) => StoryVariables.SetOrWarn(key, value, "AvatarChoice:");
 }

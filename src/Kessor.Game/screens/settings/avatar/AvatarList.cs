@@ -8,7 +8,7 @@ internal static class AvatarList
     /// <summary>What follows the last path separator, trimmed.</summary>
     public static string FileName(string? path) => path?[(path.LastIndexOfAny(['/', '\\']) + 1)..].Trim() ?? "";
 
-    public static List<string> Parse(string text) => [.. Clean(text.Split(','))];
+    public static List<string> Parse(string text) => [.. Clean(text.SplitAtCommas())];
 
     public static string Format(IEnumerable<string> names) => string.Join(", ", Clean(names));
 

@@ -1,4 +1,4 @@
-namespace Kessor.Services;
+namespace Kessor.Screens;
 
 /// <summary>Pays "DC" on top of a reward for an ad, and closes its overlay whether the ad paid or not.</summary>
 public sealed class AdsDoubleButton : AdButton

@@ -1,4 +1,4 @@
-namespace Kessor.Services;
+namespace Kessor.Screens;
 
 /// <summary>Shows an ad and only logs how it ended. The screen binds its button to <see cref="OnRewardButtonClicked"/>.</summary>
 public sealed class AdsDemo : Component

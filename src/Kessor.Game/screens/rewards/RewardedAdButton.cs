@@ -1,4 +1,4 @@
-namespace Kessor.Services;
+namespace Kessor.Screens;
 
 /// <summary>Shows an ad on a tap, on a <see cref="Button"/> or any other object, and leaves the reward to its listeners.</summary>
 public sealed class RewardedAdButton : Component, ITapHandler

@@ -1,4 +1,4 @@
-namespace Kessor.Services;
+namespace Kessor.Screens;
 
 /// <summary>Gives minigame lives for an ad. With full lives it only closes its overlay.</summary>
 public sealed class LifeForAdButton : AdButton

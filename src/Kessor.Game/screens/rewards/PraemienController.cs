@@ -1,4 +1,4 @@
-namespace Kessor.Services;
+namespace Kessor.Screens;
 
 /// <summary>Opens the rating page and pays for it: on every press, and whether the page opened or not.</summary>
 public sealed class PraemienController : Component

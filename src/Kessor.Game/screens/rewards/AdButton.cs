@@ -1,4 +1,4 @@
-namespace Kessor.Services;
+namespace Kessor.Screens;
 
 /// <summary>What the buttons share that pay for an ad: put on a <see cref="Button"/>, they show one ad at a time.</summary>
 public abstract class AdButton : Component

@@ -1,6 +1,6 @@
 using System.Globalization;
 
-namespace Kessor.Services;
+namespace Kessor.Screens;
 
 /// <summary>Pays "DC" for an ad, up to a limit for each local day.</summary>
 public sealed class ShopAdForCoinButton : AdButton
