@@ -22,10 +22,7 @@ internal static class Painter
         var saved = canvas.Save();
         canvas.Concat(new SKMatrix(local.M11, local.M21, local.M31, local.M12, local.M22, local.M32, 0, 0, 1));
         if (it.DrawnOpacity < 1)
-        {
-            using var group = new SKPaint { Color = Color.Black.WithAlpha(it.DrawnOpacity) };
-            canvas.SaveLayer(it.Bounds.Grow(1), group);
-        }
+            canvas.SaveLayer(it.Bounds.Grow(1), Brush.Fill(Color.Black.WithAlpha(it.DrawnOpacity)));
 
         it.Draw(canvas);
         if (it.Children.Count > 0)
@@ -62,9 +59,11 @@ internal static class Painter
             area = area.Intersect(new Rect(Vector2.Zero, it.Size).Transform(toScreen));
         }
 
+        // One comparison rules out each of a long list's children that are out of sight.
+        var wanted = Matrix3x2.Invert(toScreen, out var toLocal) ? area.Transform(toLocal) : default;
         foreach (var child in it.Children)
         {
-            if (child is not Layer)
+            if (child is { Active: true } and not Layer && child.BoundsInParent.Overlaps(wanted))
                 Paint(canvas, child, toScreen, area);
         }
 

@@ -24,6 +24,8 @@ public sealed class Screen
     /// <summary>Pixels per inch; 0 when unknown.</summary>
     public float Dpi { get; set; }
 
+    internal ScaledPictures ScaledPictures { get; } = new();
+
     /// <summary>The layers that are shown, back to front.</summary>
     internal IEnumerable<Layer> ShownLayers => layers.Where(static layer => layer.IsShown);
 

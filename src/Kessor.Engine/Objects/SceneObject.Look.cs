@@ -6,6 +6,7 @@ namespace Kessor.Engine;
 public partial class SceneObject
 {
     private Rect? bounds;
+    private Rect? boundsInParent;
 
     /// <summary>Moves the object from where the layout put it.</summary>
     public Vector2 Offset { get; set => SetLook(ref field, value); }
@@ -56,6 +57,8 @@ public partial class SceneObject
     /// <summary>All that the object and its children paint, in its own coordinates.</summary>
     internal Rect Bounds => bounds ??= ComputeBounds();
 
+    internal Rect BoundsInParent => boundsInParent ??= Bounds.Transform(LocalMatrix);
+
     /// <summary>Where the object was last drawn, in screen pixels: what has to be repainted when it changes.</summary>
     internal Rect DrawnAt { get; set; }
 
@@ -78,7 +81,7 @@ public partial class SceneObject
     public void Invalidate()
     {
         for (var it = this; it is not null; it = it is Layer ? null : it.Parent)
-            it.bounds = null;
+            it.bounds = it.boundsInParent = null;
         HomeRun?.Screen.Repaint(this);
     }
 
@@ -114,7 +117,7 @@ public partial class SceneObject
         foreach (var child in Children)
         {
             if (child.Active && child is not Layer)
-                all = all.Union(child.Bounds.Transform(child.LocalMatrix));
+                all = all.Union(child.BoundsInParent);
         }
 
         return all;

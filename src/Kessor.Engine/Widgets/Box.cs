@@ -57,16 +57,13 @@ public class Box : SceneObject
         if (BorderWidth <= 0)
             return;
 
-        using var outline = Radius.Around(new Rect(Vector2.Zero, Size));
+        var outline = Radius.Around(new Rect(Vector2.Zero, Size));
         outline.Deflate(BorderWidth / 2, BorderWidth / 2);
         canvas.DrawRoundRect(outline, Brush.Stroke(BorderColor, BorderWidth));
     }
 
-    protected internal override void ApplyClip(SKCanvas canvas)
-    {
-        using var outline = Radius.Around(new Rect(Vector2.Zero, Size));
-        canvas.ClipRoundRect(outline, antialias: Radius != default);
-    }
+    protected internal override void ApplyClip(SKCanvas canvas) =>
+        canvas.ClipRoundRect(Radius.Around(new Rect(Vector2.Zero, Size)), antialias: Radius != default);
 
     /// <summary>Fills the box's own outline.</summary>
     protected void DrawShape(SKCanvas canvas, SKPaint paint) => DrawShape(canvas, paint, new Rect(Vector2.Zero, Size));
@@ -75,7 +72,6 @@ public class Box : SceneObject
     {
         // Without smoothing, square boxes that touch leave no seam between them.
         paint.IsAntialias = Radius != default || Rotation != 0 || Math.Min(rect.Width, rect.Height) < 4;
-        using var outline = Radius.Around(rect);
-        canvas.DrawRoundRect(outline, paint);
+        canvas.DrawRoundRect(Radius.Around(rect), paint);
     }
 }

@@ -10,8 +10,6 @@ public class Image : Box
 {
     private const float MostCachedPixels = 4_000_000;
 
-    // The picture as it lands on the screen, so that scrolling copies pixels instead of scaling and rounding them.
-    private SKImage? cached;
     private (Picture?, SKSizeI, ImageFit, Corners, Color) cachedFor;
     private SKSizeI lastPixels;
 
@@ -60,21 +58,22 @@ public class Image : Box
         canvas.Restore();
     }
 
-    protected override void OnDestroyed() => cached?.Dispose();
+    protected override void OnDestroyed() => HomeRun?.Screen.ScaledPictures.Drop(this);
 
     private SKImage Cached(Picture picture, SKSizeI pixels)
     {
-        if (cached is not null && cachedFor == (picture, pixels, Fit, Radius, Tint))
+        var kept = Run.Screen.ScaledPictures;
+        if (cachedFor == (picture, pixels, Fit, Radius, Tint) && kept.Of(this) is { } cached)
             return cached;
 
         var isOpaque = picture.IsOpaque && Fit != ImageFit.Contain && Radius == default && Tint.A >= 1;
         var info = new SKImageInfo(pixels.Width, pixels.Height, SKColorType.Bgra8888, isOpaque ? SKAlphaType.Opaque : SKAlphaType.Premul);
-        using var surface = SKSurface.Create(info);
-        surface.Canvas.Scale(pixels.Width / Size.X, pixels.Height / Size.Y);
-        DrawPicture(surface.Canvas, picture);
-        cached?.Dispose();
         cachedFor = (picture, pixels, Fit, Radius, Tint);
-        return cached = surface.Snapshot();
+        return kept.Paint(this, info, canvas =>
+        {
+            canvas.Scale(info.Width / Size.X, info.Height / Size.Y);
+            DrawPicture(canvas, picture);
+        });
     }
 
     private void DrawPicture(SKCanvas canvas, Picture picture)
