@@ -3,13 +3,18 @@ namespace Kessor.Domain.Repository;
 /// <summary>The story's nodes. A saved node is always a complete row, so most queries need only the save.</summary>
 public sealed class MergedNodesRepository : MergedRepositoryBase<Node>
 {
-    // The newest n nodes lie in the n chapters that were written to last, so the other chapters cost one index lookup each.
+    // The newest n nodes lie in the n chapters that were written to last, and none is older than the n-th newest of any one chapter.
+    // So the other chapters cost one index lookup each, and the length of a chapter does not matter.
     private const string HistoryWindow = """
         WHERE id IN (
-            SELECT id FROM nodes
-            WHERE status = ?1 AND chapter_id IN (
+            WITH latest (chapter) AS MATERIALIZED (
                 SELECT wanted.value FROM json_each(?2) AS wanted
                 ORDER BY (SELECT MAX(sort) FROM nodes WHERE status = ?1 AND chapter_id = wanted.value) DESC LIMIT ?3)
+            SELECT id FROM nodes
+            WHERE status = ?1 AND chapter_id IN latest AND sort >= (
+                SELECT COALESCE(MAX((
+                    SELECT sort FROM nodes WHERE status = ?1 AND chapter_id = chapter ORDER BY sort DESC LIMIT 1 OFFSET ?3 - 1)), -1 << 63)
+                FROM latest)
             ORDER BY +sort DESC, id DESC LIMIT ?3)
         ORDER BY +sort, id
         """;
