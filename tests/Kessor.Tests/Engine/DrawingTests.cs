@@ -69,6 +69,25 @@ public sealed class DrawingTests : IDisposable
     }
 
     [Fact]
+    public void Pictures_that_were_scrolled_far_out_of_sight_come_back_as_they_were()
+    {
+        var list = new Column();
+        for (var i = 1; i <= 20; i++)
+            list.Add(new Image { Height = 500, Radius = 30, Picture = list.Own(Picture.Decode(TestPictures.Png(20 * i, 50))!) });
+        var view = new ScrollView(list);
+        host.Show(view);
+        var before = host.Capture().Bytes;
+
+        for (; view.Position.Y < view.Range.Y; view.Position += new Vector2(0, 700))
+            host.Draw();
+        Assert.NotEqual(before, host.Capture().Bytes);
+        view.Position = Vector2.Zero;
+
+        Assert.Equal(before, host.Capture().Bytes);
+        Assert.Empty(host.Errors);
+    }
+
+    [Fact]
     public void A_joined_emoji_is_one_coloured_glyph()
     {
         var (family, single) = (new Label("👨‍👩‍👧"), new Label("😀") { FontSize = 200, Anchors = Anchors.Center });

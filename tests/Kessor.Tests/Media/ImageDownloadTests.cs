@@ -177,6 +177,29 @@ public sealed class ImageDownloadTests : IDisposable
         Assert.False(again.Picture!.IsDisposed);
     }
 
+    [Fact]
+    public void An_older_photo_of_many_stays_on_the_screen_and_is_decoded_anew_for_the_next_who_asks()
+    {
+        var (png, shown) = (TestPictures.Png(2000, 1500), new List<Picture>());
+        for (var i = 0; i < 4; i++)
+        {
+            Cache($"{i}.png", png);
+            var image = Request($"{i}.png");
+            Settle();
+            shown.Add(image.Picture!);
+        }
+
+        var (newest, oldest) = (Request("3.png"), Request("0.png"));
+        Settle();
+        host.Show(new Image { Picture = shown[0] });
+
+        Assert.Same(shown[3], newest.Picture);
+        Assert.NotSame(shown[0], oldest.Picture);
+        Assert.Equal("white", host.ColourAt());
+        ChangeScreen();
+        Assert.All(shown, photo => Assert.True(photo.IsDisposed));
+    }
+
     private Image Request(string name, Image? image = null)
     {
         host.Run.MakeCurrent();
