@@ -2,10 +2,11 @@ using static Kessor.Vip.LoungeStyle;
 
 namespace Kessor.Vip;
 
-/// <summary>The strip over a web page of the lounge, which keeps the page below itself. It is measured in screen pixels.</summary>
+/// <summary>The strip over a web page of the lounge, which keeps the page below itself. It is measured on a phone 1080 wide.</summary>
 public sealed class WebCloseBar(WebViewController webView, SceneObject bar, SceneObject button) : Component
 {
     private const int SortOrder = MediaLayers.WebView + 1000;
+    private const float PhoneWidth = 1080;
 
     /// <summary>The bar on a layer of its own, switched off.</summary>
     public static Layer Build(WebViewController webView, Action close)
@@ -25,7 +26,8 @@ public sealed class WebCloseBar(WebViewController webView, SceneObject bar, Scen
         {
             Name = "VipWebviewCloseBar",
             SortOrder = SortOrder,
-            ReferenceSize = null,
+            ReferenceSize = new Vector2(PhoneWidth),
+            Match = 0,
             Active = false,
             Children = { bar },
             Components = { new WebCloseBar(webView, bar, button) },
@@ -38,8 +40,10 @@ public sealed class WebCloseBar(WebViewController webView, SceneObject bar, Scen
 
     private void Fit()
     {
-        var webTopMarginPx = Math.Max(160, (int)MathF.Round(Run.Screen.Size.Y * 0.11f));
+        var pixelsPerUnit = Run.Screen.Size.X / PhoneWidth;
+        var webTopMarginPx = (int)MathF.Round(Math.Max(160 * pixelsPerUnit, Run.Screen.Size.Y * 0.11f));
+        var height = webTopMarginPx / pixelsPerUnit;
         (webView.LeftMargin, webView.TopMargin, webView.RightMargin, webView.BottomMargin) = (0, webTopMarginPx, 0, 0);
-        (bar.Height, button.Height) = (webTopMarginPx, Math.Clamp(webTopMarginPx * 0.42f, 64, 96));
+        (bar.Height, button.Height) = (height, Math.Clamp(height * 0.42f, 64, 96));
     }
 }
