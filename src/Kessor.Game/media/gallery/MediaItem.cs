@@ -75,7 +75,7 @@ public sealed class MediaItem(Button clickButton) : Component
     public void RefreshTexts()
     {
         var voice = IsAudioMedia(_media) ? _media : null;
-        topText?.Text = voice is null ? "" : ResolveAudioChatTypeName(voice);
+        topText?.Text = voice is null ? "" : LocalizedText.Translate(ResolveAudioChatTypeName(voice));
         bottomText?.Text = voice is null ? "" : $"voice-message-{ResolveAudioMessageIndex(voice)}";
     }
 
