@@ -78,7 +78,7 @@ internal sealed class Launcher : SceneObject
     {
         var frame = FieldFrame.In(area.Size);
         swap.Arrange(frame.Around(WaitingAt, new Vector2(1.6f)));
-        moves.Arrange(frame.Around(WaitingAt with { X = Board.Width - WaitingAt.X }, new Vector2(0.9f)));
+        moves.Arrange(frame.Around(WaitingAt with { X = Board.Width - WaitingAt.X }, new Vector2(1.3f)));
     }
 
     private Vector2 Roll(Vector2 from, Vector2 to, float bend) =>

@@ -16,6 +16,8 @@ internal abstract class ShooterPopup : Box
             Anchors = Anchors.Center,
             Width = 660,
             Color = Parts.Palette.Card,
+            BorderColor = Color.White.WithAlpha(0.09f),
+            BorderWidth = 2,
             Radius = 40,
             Children = { Content },
         });

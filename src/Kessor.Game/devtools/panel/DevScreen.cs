@@ -112,7 +112,7 @@ public static class DevScreen
 
     private static MenuRow Entry(MaterialIconKind icon, string key, Action action) => new(icon, key) { OnClick = action };
 
-    private static PillButton Quiet(string key, Action? action) => new(key, Palette.Surface) { Height = Metrics.Touch, OnClick = action };
+    private static PillButton Quiet(string key, Action? action) => new(key, Palette.Quiet) { Height = Metrics.Touch, OnClick = action };
 
     private static Row Beside(TextField input, string key, Action action)
     {

@@ -8,7 +8,7 @@ internal sealed class WebViewNotice : Box
     private readonly EmptyState noBrowser =
         new(MaterialIconKind.WebOff, "Im Spiel steht kein Browser zur Verfügung, um diese Seite anzuzeigen.");
     private readonly EmptyState failed = new(MaterialIconKind.CloudOffOutline, "Die Seite konnte nicht geladen werden.");
-    private readonly PillButton retry = new("Erneut versuchen", Palette.Surface);
+    private readonly PillButton retry = new("Erneut versuchen", Palette.Quiet);
     private readonly PillButton openOutside = new("Im Browser öffnen");
 
     public WebViewNotice(WebView page)

@@ -40,7 +40,7 @@ public static class ShooterScreen
         new BalancePill(opensShop: false) { AlignSelf = Align.Center },
         new LocalizedLabel(HowToEarn) { TextAlign = Align.Center },
         ShopOffers.AdForCoinsButton(),
-        new PillButton("Zurück zum Spiel", Palette.Surface) { OnClick = overlay.Hide, Shortcut = Key.Escape })
+        new PillButton("Zurück zum Spiel", Palette.Quiet) { OnClick = overlay.Hide, Shortcut = Key.Escape })
     {
         Name = "ShopOverlay",
         Components = { overlay },

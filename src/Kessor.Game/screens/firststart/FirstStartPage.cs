@@ -10,7 +10,7 @@ public static class FirstStartPage
         var name = new TextField("Dein Name") { Name = "Username", MaxLength = UsernameRules.MaxLength, Height = 96 };
         var next = new PillButton("Weiter");
         var done = new PillButton("Los geht's") { Shortcut = Key.Enter };
-        var back = new PillButton("Zurück", Palette.Surface) { Shortcut = Key.Escape };
+        var back = new PillButton("Zurück", Palette.Quiet) { Shortcut = Key.Escape };
         var (male, female) = (new ChoiceTile(MaterialIconKind.FaceMan, "Ein Mann"), new ChoiceTile(MaterialIconKind.FaceWoman, "Eine Frau"));
         var (men, women) = (new ChoiceTile(MaterialIconKind.GenderMale, "Männer"), new ChoiceTile(MaterialIconKind.GenderFemale, "Frauen"));
 

@@ -5,13 +5,13 @@ public static class Endscreen
 {
     public static SceneObject Build()
     {
-        var readAgain = new PillButton("Chat nachlesen", Palette.Divider) { Shortcut = Key.Escape };
+        var readAgain = new PillButton("Chat nachlesen", Palette.Quiet) { Shortcut = Key.Escape };
         var page = new Box
         {
             Name = "Endscreen",
             Active = false,
             CatchesPointer = true,
-            Gradient = new Gradient(Palette.Header, Palette.Background, Palette.Bubble),
+            Gradient = Palette.Stage,
             Children =
             {
                 new Column

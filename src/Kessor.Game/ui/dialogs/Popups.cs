@@ -13,7 +13,7 @@ public static class Popups
     private static SceneObject Build(string name, (SceneObject Body, Label Text) message, bool canCancel)
     {
         var subject = new ThemedLabel(TextRole.Heading) { TextAlign = Align.Center, MaxLines = 3 };
-        var cancel = canCancel ? new PillButton("Abbrechen", Palette.Divider) { Shortcut = Key.Escape } : null;
+        var cancel = canCancel ? new PillButton("Abbrechen", Palette.Quiet) { Shortcut = Key.Escape } : null;
         var confirm = new PillButton("OK") { Shortcut = Key.Enter };
         var dialog = new Dialog(subject, message.Body, Dialog.Buttons(cancel, confirm));
         var popup = new Popup(dialog, subject, message.Text);

@@ -11,6 +11,8 @@ public sealed class Dialog : Box
             Anchors = Anchors.Middle,
             MaxWidth = 680,
             Color = Palette.Dialog,
+            BorderColor = Palette.Surface,
+            BorderWidth = 2,
             Radius = 40,
             Padding = 44,
             Spacing = 28,

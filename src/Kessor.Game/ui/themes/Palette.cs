@@ -35,8 +35,14 @@ public static class Palette
     /// <summary>Behind a dialog.</summary>
     public static Color Dim => Color.Black.WithAlpha(0.66f);
 
-    /// <summary>The card of a dialog.</summary>
-    public static Color Dialog => Color.Lerp(Header, Color.White, 0.07f);
+    /// <summary>The card of a dialog. It stands out even where header and background are all but black.</summary>
+    public static Color Dialog => Color.Lerp(Header, Color.White, Header == Color.Black ? 0.14f : 0.08f);
+
+    /// <summary>The lesser button beside an accented one.</summary>
+    public static Color Quiet => Color.White.WithAlpha(0.13f);
+
+    /// <summary>The ground of a page that announces something.</summary>
+    public static Gradient Stage => new(Header, Background, Bubble);
 
     public static Color Danger => Color.Hex(0xEF4444);
 

@@ -39,14 +39,14 @@ internal static class HubPanels
             lives.With(new MinigameLivesDisplay(lives)),
             Ads.IsConfigured ? new PillButton("Werbung ansehen").With(new LifeForAdButton()) : null,
             new PillButton("Auffüllen für 10 DC") { OnClick = MinigameList.FillLives }.With(new BuyLivesForCoinsButton()),
-            Closing(new PillButton("Später", Palette.Surface)));
+            Closing(new PillButton("Später", Palette.Quiet)));
     }
 
     private static Box NormalWin() => Ads.IsConfigured
         ? NormalWin(
             "Sieh dir eine kurze Werbung an und verdopple deine Belohnung.",
             new PillButton("Verdoppeln").With(new AdsDoubleButton { rewardAmount = MinigameListItem.WinRewardAmount }),
-            Closing(new PillButton("Nein, danke", Palette.Surface)))
+            Closing(new PillButton("Nein, danke", Palette.Quiet)))
         : NormalWin("Für jedes neue Level gibt es eine Belohnung.", Closing(new PillButton("Weiter")));
 
     private static Box NormalWin(string textKey, params Button[] buttons) => Panel(
@@ -70,10 +70,10 @@ internal static class HubPanels
             HubOverlays.FirstEverWin,
             Emblem(MaterialIconKind.PartyPopper, Palette.AccentText),
             "Dein erster Sieg!",
-            "Gefällt dir Kessor? Für deine Bewertung bedanken wir uns mit",
+            "Gefällt dir Kessor?\nFür deine Bewertung bedanken wir uns mit",
             new ThemedLabel { Text = $"+{rating.moneyReward} DC" },
             rate,
-            Closing(new PillButton("Später", Palette.Surface)));
+            Closing(new PillButton("Später", Palette.Quiet)));
     }
 
     private static Box Panel(string name, SceneObject emblem, string titleKey, string textKey, Label? figure, params Button?[] buttons)
@@ -84,7 +84,7 @@ internal static class HubPanels
         return new Box
         {
             Name = name,
-            Color = Palette.Header,
+            Gradient = Palette.Stage,
             Offset = new Vector2(0, 240),
             Padding = new Insets(Left: 56, Top: Metrics.StatusBar, Right: 56, Bottom: 56),
             Components = { new FullscreenContentOverlay() },
