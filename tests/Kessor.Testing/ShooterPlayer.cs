@@ -38,6 +38,14 @@ public static class ShooterPlayer
             }
         }
 
+        /// <summary>Takes the shots that pop the least, until a popup ends the round.</summary>
+        public void WasteAllMoves()
+        {
+            var angles = Enumerable.Range(-70, 140).Select(static angle => angle + 0.3f);
+            for (var logic = host.Shooter.Logic; logic.IsReady;)
+                host.Shoot(angles.MinBy(angle => Impact.Of(logic.Round.Board, logic.Round.Aim(angle), logic.Round.Current).Popped.Count));
+        }
+
         /// <summary>Starts and wins the level that has just been opened, and leaves the puzzle.</summary>
         public void WinLevel()
         {

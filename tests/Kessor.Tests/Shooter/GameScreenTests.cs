@@ -61,7 +61,7 @@ public sealed partial class GameScreenTests : IDisposable
     {
         Open(level: 10);
         game.StartLevel();
-        WasteAllMoves();
+        game.WasteAllMoves();
         game.Advance(1);
         game.Keep("shooter-out-of-moves");
         var (firstScore, moves) = (Round.Score, Round.Level.Moves);
@@ -69,7 +69,7 @@ public sealed partial class GameScreenTests : IDisposable
         Assert.True(game.Sees("Mit 5 weiteren Blasen weiterspielen?"));
         game.Tap("BuyMoves");
         Assert.Equal(5, Round.MovesLeft);
-        WasteAllMoves();
+        game.WasteAllMoves();
         game.Tap("GiveUp");
         game.Advance(1);
         game.Keep("shooter-lost");
@@ -94,7 +94,7 @@ public sealed partial class GameScreenTests : IDisposable
     {
         Open(level: 10);
         game.StartLevel();
-        WasteAllMoves();
+        game.WasteAllMoves();
 
         game.Tap("WatchAd");
         Assert.False(game.Shooter.Sounds.IsMusicPlaying);
@@ -125,7 +125,7 @@ public sealed partial class GameScreenTests : IDisposable
         game.Tap("Zurück zum Spiel");
         game.Advance(1);
 
-        WasteAllMoves();
+        game.WasteAllMoves();
         Assert.Equal((true, false), (game.CanTap("BuyMoves"), game.CanTap("WatchAd")));
         Assert.Empty(game.Errors);
     }
@@ -276,15 +276,6 @@ public sealed partial class GameScreenTests : IDisposable
         MinigameController.Instance.ChangeLives.Add(lifeChanges.Add);
         MinigameController.Instance.OpenGameScreen(level);
         game.WaitForScene(SceneNames.GameScreen);
-    }
-
-    private void WasteAllMoves()
-    {
-        while (game.Shooter.Logic.IsReady)
-        {
-            var angles = Enumerable.Range(-70, 140).Select(static angle => angle + 0.3f);
-            game.Shoot(angles.MinBy(angle => Impact.Of(Round.Board, Round.Aim(angle), Round.Current).Popped.Count));
-        }
     }
 
     /// <summary>The minigame events that reached the server, each with its own details and without their quotes.</summary>
