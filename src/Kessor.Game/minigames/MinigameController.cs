@@ -3,19 +3,13 @@ using Kessor.BubbleShooter;
 namespace Kessor.Minigames;
 
 /// <summary>The bridge between the story and the minigames. It also owns the lives, which always stand at their maximum.</summary>
-public sealed class MinigameController : Singleton<MinigameController>
+public sealed class MinigameController : Singleton<MinigameController>, IMinigames
 {
     public const string CurrentLivesPrefsKey = "minigame_current_lives";
     public const string LastSelectedLevelPrefsKey = ShooterPreferences.LastSelectedLevel;
     public const int DefaultMaxHealth = 5;
 
     private const string Tag = "MinigameController:";
-
-    /// <summary>Unlocks the minigame with that id, and pauses the story on that node.</summary>
-    public readonly StoredSignal<string?, int> StartMinigame;
-
-    /// <summary>Ends the story's wait for its minigame. The text means nothing.</summary>
-    public readonly StoredSignal<string?> ResolveMinigame;
 
     /// <summary>Lives were lost or gained, which leaves them at the maximum.</summary>
     public readonly Signal<int> ChangeLives = new();
@@ -28,6 +22,10 @@ public sealed class MinigameController : Singleton<MinigameController>
         StartMinigame = new(HandleStartMinigame);
         ResolveMinigame = new(HandleResolveMinigame);
     }
+
+    public StoredSignal<string?, int> StartMinigame { get; }
+
+    public StoredSignal<string?> ResolveMinigame { get; }
 
     /// <summary>The level that was last opened from the hub; -1 before the first.</summary>
     public static int LastSelectedLevel => Run.Preferences.GetInt(LastSelectedLevelPrefsKey, -1);

@@ -37,9 +37,10 @@ public sealed class MediaDownloadTests : IDisposable
     [InlineData("not found")]
     [InlineData("breaks off")]
     [InlineData("empty")]
+    [InlineData("portal")]
     public void A_failed_download_calls_back_empty_and_leaves_no_file(string fault)
     {
-        var body = fault == "empty" ? [] : TestClips.Voice;
+        var body = fault switch { "empty" => [], "portal" => "\n<!doctype html>Log in"u8.ToArray(), _ => TestClips.Voice };
         server.Answer = _ => new(body, fault == "not found" ? 404 : 200) { BreaksOff = fault == "breaks off" };
         var results = new List<object?>();
         VideoDownloadUtility.FetchVideo(MediaScreen.NodeWith("file", "a.mp4"), "file", global: false, results.Add);

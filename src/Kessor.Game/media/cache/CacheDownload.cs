@@ -36,9 +36,20 @@ internal sealed class CacheDownload(string localPath, string url)
         yield return request;
 
         writers.Remove(localPath);
-        TransferError = request.Error ?? (IsCached(temporary) ? null : $"Die Antwort ist leer: {url}");
+        TransferError = request.Error ?? FaultOf(temporary);
         if (TransferError is not null || !TryStore(() => File.Move(temporary, localPath, overwrite: true)))
             VideoDownloadUtility.TryDeleteFile(temporary);
+    }
+
+    // A portal answers every address with its page and status 200; kept, that page would stand in for the medium for good.
+    private string? FaultOf(string path)
+    {
+        if (!IsCached(path))
+            return $"Die Antwort ist leer: {url}";
+
+        using var file = File.OpenText(path);
+        Span<char> start = stackalloc char[64];
+        return start[..file.Read(start)].TrimStart() is ['<', ..] ? $"Die Antwort ist eine Webseite: {url}" : null;
     }
 
     private bool TryStore(Action operation)

@@ -47,7 +47,7 @@ internal static class NodeActions
                 TutorialController.Instance.StartTutorial(payload["tutorial"]);
                 break;
             case NodeTypes.Minigame:
-                MinigameController.Instance.StartMinigame.Raise(payload["minigameid"], node.id);
+                NodeController.Instance.Minigames.StartMinigame.Raise(payload["minigameid"], node.id);
                 break;
             case NodeTypes.EpisodeMarker:
                 Episodes.Complete(payload.Text("episode"));

@@ -23,7 +23,7 @@ public sealed partial class NodeController
 
     private void ListenToMinigames()
     {
-        Listen(MinigameController.Instance.StartMinigame, refreshMinigameState);
-        Listen(MinigameController.Instance.ResolveMinigame, refreshMinigameState);
+        Listen(Minigames.StartMinigame, refreshMinigameState);
+        Listen(Minigames.ResolveMinigame, refreshMinigameState);
     }
 }

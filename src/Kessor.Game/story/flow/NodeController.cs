@@ -39,8 +39,9 @@ public sealed partial class NodeController : Singleton<NodeController>
     private readonly StoryResume resume;
     private readonly LastMessageClock lastMessage;
 
-    public NodeController()
+    public NodeController(IMinigames minigames)
     {
+        Minigames = minigames;
         onChangeNodeText = new(ChangeNodeText);
         onDeleteNode = new(DeleteNode);
         flow = new StoryFlow(this);
@@ -63,6 +64,8 @@ public sealed partial class NodeController : Singleton<NodeController>
 
     /// <summary>Whether the story waits for the player: no step runs and no message is on its way.</summary>
     public bool IsIdle => flow.IsIdle;
+
+    internal IMinigames Minigames { get; }
 
     /// <inheritdoc cref="TypingSpeed.SecondsFor"/>
     public static float DelayWriting(string text) => StoryDelay(TypingSpeed.SecondsFor(text));

@@ -1,4 +1,4 @@
-namespace Kessor.Story;
+namespace Kessor;
 
 /// <summary>Brings the story's managers into being.</summary>
 public static class StoryServices
@@ -12,8 +12,8 @@ public static class StoryServices
         Run.Scenes.AddService(new ChatTypeController());
         Run.Scenes.AddService(new MediaController());
         Run.Scenes.AddService(new TutorialController());
-        Run.Scenes.AddService(new MinigameController());
+        var minigames = Run.Scenes.AddService(new MinigameController());
         Run.Scenes.AddService(new ChapterController(eventLog ?? new ApiEventLog()));
-        Run.Scenes.AddService(new NodeController());
+        Run.Scenes.AddService(new NodeController(minigames));
     }
 }

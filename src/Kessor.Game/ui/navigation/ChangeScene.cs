@@ -1,4 +1,4 @@
-namespace Kessor.Screens;
+namespace Kessor.UI;
 
 /// <summary>Changes the screen once the last message has had its moment, and keeps the group selection in step.</summary>
 public sealed class ChangeScene : Component
