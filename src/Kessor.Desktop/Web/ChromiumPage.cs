@@ -15,9 +15,11 @@ internal sealed class ChromiumPage(DevToolsPipe pipe, BrowserProfile profile) : 
     private readonly Screencast screencast = new(pipe);
     private readonly PageInput input = new(pipe);
     private volatile TaskCompletionSource? loading;
+    private volatile TaskCompletionSource brokenOff = new(TaskCreationOptions.RunContinuationsAsynchronously);
     private Task navigation = Task.CompletedTask;
     private WebEvent? outcome;
     private string? mainFrame;
+    private int navigations;
 
     public async Task AttachAsync(CancellationToken token)
     {
@@ -70,13 +72,15 @@ internal sealed class ChromiumPage(DevToolsPipe pipe, BrowserProfile profile) : 
         // Each step may be refused because the document is being replaced, in which case the next round sees that.
         for (TaskCompletionSource? awaited = null; ; awaited = loading)
         {
-            await Quietly(Task.WhenAll(navigation, input.Delivered, awaited?.Task ?? Task.CompletedTask), token);
-            await Quietly(EvaluateAsync(TwoFrames, token), token);
+            var delivered = Task.WhenAny(input.Delivered, brokenOff.Task);
+            await Quietly(Task.WhenAll(navigation, delivered, awaited?.Task ?? Task.CompletedTask), token);
+            await Quietly(Task.WhenAny(EvaluateAsync(TwoFrames, token), brokenOff.Task), token);
             if (loading is not { Task.IsCompleted: false })
                 break;
         }
 
-        await screencast.CaptureAsync().WaitAsync(token);
+        if (!brokenOff.Task.IsCompleted)
+            await screencast.CaptureAsync().WaitAsync(token);
     }
 
     public void Dispose()
@@ -113,10 +117,11 @@ internal sealed class ChromiumPage(DevToolsPipe pipe, BrowserProfile profile) : 
 
     private async Task NavigateAsync(string url)
     {
+        var number = Interlocked.Increment(ref navigations);
         var reply = await pipe.CallAsync("Page.navigate", new { url });
 
-        // Neither a download nor a jump inside the document brings a new one, whose events would tell how it went.
-        if (Text(reply, "isDownload") == "true")
+        // A download, an answer without content and a jump inside the document bring no new one, whose events would tell how it went.
+        if (Text(reply, "isDownload") == "true" || (Text(reply, "errorText") == "net::ERR_ABORTED" && number == navigations))
             events.Enqueue(new WebEvent.LoadFailed(url));
         else if (Text(reply, "loaderId") is null)
             events.Enqueue(new WebEvent.Loaded(url));
@@ -133,11 +138,14 @@ internal sealed class ChromiumPage(DevToolsPipe pipe, BrowserProfile profile) : 
                 loading = new TaskCompletionSource(TaskCreationOptions.RunContinuationsAsynchronously);
                 break;
             case "Page.frameStoppedLoading" when Text(values, "frameId") == mainFrame:
+                BreakOffIfUnparsed();
                 Announce();
                 loading?.TrySetResult();
                 break;
             case "Page.frameNavigated" when values.GetProperty("frame") is var frame && Text(frame, "id") == mainFrame:
                 input.Zoom = 1;
+                if (brokenOff.Task.IsCompleted)
+                    brokenOff = new TaskCompletionSource(TaskCreationOptions.RunContinuationsAsynchronously);
                 outcome = Text(frame, "unreachableUrl") is { } dead ? new WebEvent.LoadFailed(dead) : new WebEvent.Loaded(Text(frame, "url")!);
                 break;
             case "Page.domContentEventFired":
@@ -155,6 +163,17 @@ internal sealed class ChromiumPage(DevToolsPipe pipe, BrowserProfile profile) : 
                 pipe.Post("Browser.close");
                 break;
         }
+    }
+
+    // A document that ends before it is parsed may never be drawn.
+    private void BreakOffIfUnparsed()
+    {
+        if (outcome is not WebEvent.Loaded(not "about:blank" and var address))
+            return;
+
+        outcome = null;
+        events.Enqueue(new WebEvent.LoadFailed(address));
+        brokenOff.TrySetResult();
     }
 
     private void Announce()

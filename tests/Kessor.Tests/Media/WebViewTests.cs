@@ -57,6 +57,21 @@ public sealed class WebViewTests : IDisposable
         Assert.Empty(host.Errors);
     }
 
+    [Theory]
+    [InlineData(204, false)]
+    [InlineData(304, false)]
+    [InlineData(200, true)]
+    public void An_answer_that_brings_no_whole_page_ends_the_wait(int status, bool breaksOff)
+    {
+        using var server = new StubServer(_ => new(breaksOff ? $"<head><style>{new string(' ', 999)}" : "", status) { BreaksOff = breaksOff });
+
+        Open(server.Address);
+        Assert.Equal(WebViewState.LoadFailed, view.State);
+
+        Load(site.Put("/page", Page));
+        Assert.Equal(("red", WebViewState.Loaded), (host.ColourAt(y: 0.99f), view.State));
+    }
+
     [Fact]
     public void A_view_recovers_from_dead_addresses_and_opens_new_windows_in_itself()
     {
