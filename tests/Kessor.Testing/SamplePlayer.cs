@@ -35,10 +35,16 @@ public sealed class SamplePlayer(HeadlessHost game)
     private static bool WaitsForMinigame => StoryVariables.Find(VariableKeys.Minigame)?.value is not (null or "0");
 
     /// <exception cref="TimeoutException">The story does not end.</exception>
-    public void Finish()
+    public void Finish() => PlayOn(int.MaxValue);
+
+    /// <summary>Plays until about that many nodes more have been sent or offered, or to the end if that comes first.</summary>
+    /// <exception cref="TimeoutException">The story does not get there.</exception>
+    public void PlayOn(int steps)
     {
         game.Run.MakeCurrent();
-        for (var giveUpAt = game.Run.Clock.RealTime + LongestStory; !HasFinished; Move())
+        var nodes = RepositoryManager.Instance.nodesRepo;
+        var from = nodes.GetMaxSort();
+        for (var giveUpAt = game.Run.Clock.RealTime + LongestStory; !HasFinished && nodes.GetMaxSort() - from < steps; Move())
         {
             if (game.Run.Clock.RealTime > giveUpAt)
                 throw new TimeoutException($"The story is stuck in {game.Scene}, showing: {string.Join(" | ", game.VisibleTexts.TakeLast(12))}");

@@ -1,0 +1,21 @@
+namespace Kessor.Testing.Trials;
+
+/// <summary>What the game is doing when it is killed.</summary>
+public enum Moment
+{
+    Never,
+
+    /// <summary>From the request for the content until the game has opened it and its save.</summary>
+    ContentDownload,
+
+    MediaDownload,
+
+    Play,
+
+    /// <summary>During play, within a millisecond of a write to the save; most moments of play lie far from one.</summary>
+    PlayWrite,
+
+    Backup,
+
+    Restore,
+}

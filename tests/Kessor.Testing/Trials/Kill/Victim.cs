@@ -1,0 +1,169 @@
+using Kessor.Controller;
+using Kessor.Desktop;
+using Kessor.Server;
+
+namespace Kessor.Testing.Trials;
+
+/// <summary>The game with its server, played by taps. It repeats one thing until it is killed or the story ends.</summary>
+public sealed class Victim : IDisposable
+{
+    public const string Command = "victim";
+
+    /// <summary>Comes before the number of nodes that the save must hold from now on.</summary>
+    internal const string SavedLine = "saved nodes: ";
+
+    private const int StretchOfPlay = 12;
+
+    private readonly LocalServer server;
+    private readonly string dataFolder;
+    private readonly Random random;
+    private readonly Fuse fuse;
+    private HeadlessHost game;
+
+    private Victim(string folder, int seed)
+    {
+        (dataFolder, random) = (DataFolderIn(folder), new Random(seed));
+        server = new LocalServer(Installation.SampleSite, Path.Combine(folder, "server"), TimeProvider.System);
+        fuse = new Fuse(random);
+        game = Launch();
+    }
+
+    private SamplePlayer Player => new(game) { SkipsMinigame = true, Watch = static () => Promise(SavedNodes) };
+
+    private static int SavedNodes => SaveCopy.NodesIn(RepositoryManager.Instance.SaveConnection);
+
+    private static bool IsFetchingMedia => Run.Scenes.FindAny<BackgroundloadsController>() is { IsDownloading: true };
+
+    public static void Live(string folder, Moment moment, int seed)
+    {
+        using var victim = new Victim(folder, seed);
+        while (moment is Moment.ContentDownload or Moment.MediaDownload)
+            victim.Download(moment);
+
+        victim.game.PassStartUp();
+        if (moment is Moment.PlayWrite)
+            GlobalDbConnectionFactory.BeforeWrite = _ => victim.MaybeKillAtThisWrite();
+        while (!victim.Player.HasFinished)
+            victim.GoOn(moment);
+    }
+
+    internal static string DataFolderIn(string folder) => Path.Combine(folder, "data");
+
+    public void Dispose()
+    {
+        game.Dispose();
+        server.Dispose();
+    }
+
+    private static void Promise(int nodes) => Console.WriteLine($"{SavedLine}{nodes}");
+
+    private HeadlessHost Launch()
+    {
+        var host = new HeadlessHost(dataFolder, static it => it.WithMediaBackends() with { Time = TimeProvider.System })
+        {
+            FrameTime = TimeSpan.FromSeconds(0.25),
+        };
+        host.Run.Platform.Logger.Written += static entry =>
+        {
+            if (entry.Level == LogLevel.Error)
+                Console.WriteLine(entry);
+        };
+        KessorGame.Start(host.Run, ServerSettings.For(server));
+        return host;
+    }
+
+    private void Relaunch()
+    {
+        game.Dispose();
+        game = Launch();
+    }
+
+    private void GoOn(Moment moment)
+    {
+        switch (moment)
+        {
+            case Moment.Play:
+                fuse.During(() => Player.PlayOn(StretchOfPlay));
+                break;
+            case Moment.Backup:
+                BackUp(fuse.During);
+                break;
+            case Moment.Restore:
+                Restore();
+                break;
+            default:
+                Player.Finish();
+                break;
+        }
+    }
+
+    private void MaybeKillAtThisWrite()
+    {
+        if (!fuse.IsLit && random.OneIn(120))
+            fuse.Light(TimeSpan.FromMilliseconds(1));
+    }
+
+    // As after a new release: the content on the device is out of date, and none of its media are in the cache.
+    private void Download(Moment moment)
+    {
+        ContentVersion.SetStoredTimestamp(0);
+        if (Directory.Exists(MediaCache.Folder))
+            Directory.Delete(MediaCache.Folder, recursive: true);
+
+        if (moment is Moment.ContentDownload)
+        {
+            game.StepUntil(static () => Run.Scenes.FindAny<DatabaseDownloader>()?.Progress is not null);
+            fuse.During(() => game.StepUntil(static () => RepositoryManager.InstanceOrNull is not null));
+        }
+        else
+        {
+            foreach (var question in new[] { "Language_de", ConsentBanner.DeclineLabel })
+            {
+                game.StepUntil(() => IsFetchingMedia || game.CanTap(question) || game.CanTap(ConsentBanner.DeclineLabel));
+                if (game.CanTap(question))
+                    game.Tap(question);
+            }
+
+            game.StepUntil(static () => IsFetchingMedia);
+            fuse.During(() => game.StepUntil(static () => !IsFetchingMedia));
+        }
+
+        Relaunch();
+    }
+
+    /// <param name="during">Is given the backup itself, without the taps that lead to it.</param>
+    private string BackUp(Action<Action> during)
+    {
+        OpenSetting("Spielstand sichern");
+        during(() =>
+        {
+            game.Tap("Jetzt sichern");
+            game.StepUntil(static () => SavegameController.Instance is { IsBusy: false, LastUploadedCode: not "" });
+        });
+        return SavegameController.Instance.LastUploadedCode;
+    }
+
+    // The story moves on after the backup, so that a mixture of the two saves would show.
+    private void Restore()
+    {
+        var (code, backedUp) = (BackUp(static backup => backup()), SavedNodes);
+        Player.PlayOn(steps: 3);
+        OpenSetting("Spielstand laden");
+        game.Type(code);
+        Promise(backedUp);
+        fuse.During(() =>
+        {
+            game.Tap("Jetzt laden");
+            game.StepUntil(static () => RepositoryManager.Instance.SaveConnection.HasLeftFile);
+        });
+        Relaunch();
+        game.PassStartUp();
+    }
+
+    private void OpenSetting(string name)
+    {
+        game.Load(SceneNames.Settings);
+        game.Tap(name);
+        game.Advance(1);
+    }
+}
