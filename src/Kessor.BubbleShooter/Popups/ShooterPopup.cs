@@ -8,8 +8,8 @@ internal abstract class ShooterPopup : Box
     protected ShooterPopup(GameScreen screen, string title)
     {
         (Screen, Name, CatchesPointer, Color) = (screen, GetType().Name, true, Color.Black.WithAlpha(0.66f));
-        var heading = Parts.Heading(title);
-        heading.Margin = (60, 0);
+        var heading = Parts.Heading(title, 36);
+        (heading.Margin, heading.Weight) = ((60, 0), FontWeight.SemiBold);
         Content = new Column { Padding = 40, Spacing = 24, Children = { heading } };
         card = Add(new Box
         {

@@ -18,7 +18,9 @@ internal sealed class BubbleFrame
         (this.node, this.fromPartner) = (node, fromPartner);
         Ground = fromPartner ? Palette.Bubble : Palette.AccentDark;
         Ink = fromPartner ? Palette.Text : Palette.On(Ground);
-        Label = new Label { Color = Ink };
+
+        // Dark letters on a bright ground look thinner than bright ones on a dark ground.
+        Label = new Label { Color = Ink, Weight = Ink.Brightness < 0.5f ? FontWeight.Medium : FontWeight.Regular };
         Caption = new Row { Spacing = 14, Children = { icon, Label } };
     }
 

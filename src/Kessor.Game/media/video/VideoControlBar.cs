@@ -29,7 +29,7 @@ public sealed class VideoControlBar : SceneObject
         {
             Name = "Controls",
             Anchors = Anchors.Bottom,
-            Padding = new Insets(Metrics.Side, 120, Metrics.Side, 44),
+            Padding = new Insets(Metrics.Side, 120, Metrics.Side + 8, 44),
             Gradient = new Gradient(Color.Clear, Color.Black.WithAlpha(0.6f), Color.Black.WithAlpha(0.82f)),
             Spacing = 4,
             Children =
@@ -42,7 +42,7 @@ public sealed class VideoControlBar : SceneObject
                     {
                         playPauseButton,
                         timeText,
-                        new Row { Spacing = 8, Children = { new Icon(MaterialIconKind.VolumeHigh, 40), volumeSlider } },
+                        new Row { Spacing = 16, Children = { new Icon(MaterialIconKind.VolumeHigh, 40), volumeSlider } },
                     },
                 },
             },

@@ -34,10 +34,16 @@ public static class InAppWebView
         Children = { page },
     };
 
+    // A page that comes with the game has no host worth reading.
+    private static string SiteName(string? url) =>
+        Uri.TryCreate(url, UriKind.Absolute, out var address) && address is { IsLoopback: false, Host.Length: > 0 }
+            ? address.Host
+            : Run.Device.App.ProductName;
+
     private static Row CloseBar(WebView page, Action close)
     {
         var site = new ThemedLabel(TextRole.Strong) { IsRichText = false, MaxLines = 1, Grow = 1 };
-        site.AddComponent(new EachFrame(() => site.Text = Uri.TryCreate(page.Address, UriKind.Absolute, out var address) ? address.Host : ""));
+        site.AddComponent(new EachFrame(() => site.Text = SiteName(page.Address)));
         return new Row
         {
             Name = "WebViewClose",

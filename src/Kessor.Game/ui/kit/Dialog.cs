@@ -5,16 +5,16 @@ public sealed class Dialog : Box
 {
     public Dialog(params IEnumerable<SceneObject?> content)
     {
-        (Color, CatchesPointer, Padding) = (Palette.Dim, true, (64, 96));
+        (Color, CatchesPointer, Padding) = (Palette.Dim, true, (40, 96));
         Card = Add(new Column
         {
             Anchors = Anchors.Middle,
-            MaxWidth = 680,
+            MaxWidth = 660,
             Color = Palette.Dialog,
             BorderColor = Palette.Surface,
             BorderWidth = 2,
             Radius = 40,
-            Padding = 44,
+            Padding = 40,
             Spacing = 28,
             Children = { content },
         });

@@ -54,5 +54,5 @@ public static class Palette
     public static Color Of(ThemeColorRole role) => ThemeConfig.Themes[ThemeConfig.CurrentTheme()][role];
 
     /// <summary>The colour of text that is readable on <paramref name="ground"/>.</summary>
-    public static Color On(Color ground) => ground.A > 0.5f && ground.Brightness > 0.55f ? Of(ThemeColorRole.TextNavyColor) : Color.White;
+    public static Color On(Color ground) => ground.A > 0.5f && ground.Brightness > 0.49f ? Of(ThemeColorRole.TextNavyColor) : Color.White;
 }
