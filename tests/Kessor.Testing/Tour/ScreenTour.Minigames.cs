@@ -5,25 +5,19 @@ public sealed partial class ScreenTour
     private void Hub()
     {
         Visit(SceneNames.Minigamelist, "hub");
-        foreach (var overlay in new[] { HubOverlays.Complete, HubOverlays.AllStars, HubOverlays.FirstEverWin, HubOverlays.NormalWin, HubOverlays.Lives })
+        string[] overlays = [HubOverlays.Complete, HubOverlays.AllStars, HubOverlays.FirstEverWin, HubOverlays.NormalWin, HubOverlays.Lives];
+        StoryVariables.Set(VariableKeys.MaxHealth, "0");
+        foreach (var overlay in overlays)
         {
             game.Load(SceneNames.Minigamelist);
             HubOverlays.TryShowOverlay(overlay);
             Camera.Stop($"hub-{overlay}");
         }
-
-        var minigames = RepositoryManager.Instance.minigameRepo;
-        foreach (var minigame in minigames.GetAllMerged())
-        {
-            minigame.active = false;
-            minigames.InsertOrUpdateInSave(minigame);
-        }
-
-        Visit(SceneNames.Minigamelist, "hub-empty");
     }
 
     private void Puzzle()
     {
+        StoryVariables.Set(VariableKeys.MaxHealth, "5");
         OpenLevel(1, "puzzle-lesson");
         while (game.CanTap("NextPage"))
             game.Tap("NextPage");
@@ -51,8 +45,8 @@ public sealed partial class ScreenTour
 
         game.WasteAllMoves();
         Camera.Stop("puzzle-out-of-moves");
-        StoryVariables.Set(VariableKeys.MaxHealth, "1");
         TapAndStop("GiveUp", "puzzle-lost");
+        StoryVariables.Set(VariableKeys.MaxHealth, "0");
         TapAndStop("Replay", "puzzle-lives");
         OpenLevel(31, "puzzle-missing");
     }

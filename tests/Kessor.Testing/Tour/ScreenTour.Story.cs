@@ -15,12 +15,20 @@ public sealed partial class ScreenTour
         [NodeTypes.WebPage] = "page",
     };
 
+    // These come as the story goes, and a tour that missed them would pass unnoticed.
+    private static readonly string[] StoryStops =
+    [
+        "banner", "call-incoming", "call-in-Phone", "chat-picture-answers", "chat-free-text", "chat-Hint_phone", "group-picture",
+        "home-Hint_minigame", "hub-story", "lightbox", "popup-in-Chat", "popup-tip", "video", "web",
+    ];
+
     private void Story()
     {
         StoryVariables.Set(VariableKeys.Speed, "fastest");
         game.FrameTime = TimeSpan.FromMilliseconds(500);
         new SamplePlayer(game) { Watch = StopIfNew, SkipsMinigame = true }.Finish();
         game.FrameTime = TourCamera.Frame;
+        Camera.Findings.UnionWith(StoryStops.Except(Camera.Stops).Select(static stop => $"The story never showed {stop}"));
         Camera.Stop("end");
         game.Tap("Chat nachlesen");
         Visit(SceneNames.Chatlist, "chatlist");
@@ -28,6 +36,9 @@ public sealed partial class ScreenTour
 
     private void StopIfNew()
     {
+        // The player would leave for the other app before the chat has had its say.
+        if (game.Scene == SceneNames.Chat && OutgoingCall.Pending() is not null)
+            game.WaitForTurn();
         if (StoryMoment() is not { } moment || Camera.Stops.Contains(moment))
             return;
 

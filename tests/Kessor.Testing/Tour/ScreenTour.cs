@@ -32,6 +32,7 @@ public sealed partial class ScreenTour : IDisposable
         }
 
         FailedStart();
+        EmptyHub();
     }
 
     private void FailedStart()
@@ -40,8 +41,22 @@ public sealed partial class ScreenTour : IDisposable
         other.Settings = other.Settings with { AssetHost = other.Settings.AssetHost + "/nothing" };
         var failing = other.Launch();
         failing.StepUntil(() => failing.CanTap("Retry"));
-        var camera = new TourCamera(failing, look);
-        camera.Stop("start-failed");
+        StopIn(failing, "start-failed");
+    }
+
+    private void EmptyHub()
+    {
+        using var other = new Installation(new StoryScript().Say("Hallo").Rows);
+        var bare = other.LaunchToHome(look.Language);
+        bare.UseTheme(look.Theme);
+        bare.OpenApp("Minigames");
+        StopIn(bare, "hub-empty");
+    }
+
+    private void StopIn(HeadlessHost otherGame, string stop)
+    {
+        var camera = new TourCamera(otherGame, look);
+        camera.Stop(stop);
         Camera.Findings.UnionWith(camera.Findings);
     }
 
