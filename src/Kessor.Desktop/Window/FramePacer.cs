@@ -11,15 +11,19 @@ public sealed class FramePacer
 
     private static readonly TimeSpan DozeAfter = TimeSpan.FromMilliseconds(250);
 
+    /// <summary>Long enough to see whether a change was the beginning of a movement.</summary>
+    private static readonly TimeSpan Glance = TimeSpan.FromMilliseconds(20);
+
     /// <summary>Also how late a wait can end on a still screen.</summary>
     private static readonly TimeSpan DozingInterval = TimeSpan.FromMilliseconds(100);
 
     private TimeSpan lastFrame;
-    private TimeSpan lastActivity;
+    private TimeSpan? lastDrawing;
+    private TimeSpan awakeUntil = DozeAfter;
     private TimeSpan beat;
     private bool hasDozed;
 
-    public bool IsDozing => lastFrame - lastActivity > DozeAfter;
+    public bool IsDozing => lastFrame > awakeUntil;
 
     public TimeSpan NextFrame => IsDozing && lastFrame + DozingInterval > beat ? lastFrame + DozingInterval : beat;
 
@@ -39,6 +43,20 @@ public sealed class FramePacer
         return (count, elapsed / count);
     }
 
-    /// <summary>Input came, or something was drawn: back to the full frame rate.</summary>
-    public void Wake() => (hasDozed, lastActivity) = (hasDozed || IsDozing, lastFrame);
+    /// <summary>Input came, or work is under way: back to the full frame rate.</summary>
+    public void Wake() => StayAwake(DozeAfter);
+
+    /// <summary>This frame drew something. A movement keeps the full frame rate; a lone change, like the clock's tick, does not.</summary>
+    public void NoteDrawing()
+    {
+        StayAwake(lastFrame - lastDrawing <= DozeAfter ? DozingInterval : Glance);
+        lastDrawing = lastFrame;
+    }
+
+    private void StayAwake(TimeSpan span)
+    {
+        hasDozed |= IsDozing;
+        if (lastFrame + span > awakeUntil)
+            awakeUntil = lastFrame + span;
+    }
 }

@@ -91,7 +91,9 @@ public sealed unsafe class WindowHost : IDisposable
         }
 
         input.Follow(hasDrawn);
-        if (hasDrawn || !Run.Jobs.IsIdle)
+        if (hasDrawn)
+            pacer.NoteDrawing();
+        if (!Run.Jobs.IsIdle)
             pacer.Wake();
         else if (pacer.IsDozing)
             audio?.RestIfUnused();

@@ -7,16 +7,21 @@ public sealed class FramePacerTests
     private readonly FramePacer pacer = new();
 
     [Theory]
-    [InlineData(true, 500, 500)]
-    [InlineData(false, 105, 115)]
-    public void KeepsTheRateThoughEveryFrameIsALittleLateAndDozesOnAStillScreen(bool moving, int atLeast, int atMost)
+    [InlineData(0, 500, 500)]
+    [InlineData(70, 500, 500)]
+    [InlineData(1000, 115, 130)]
+    [InlineData(60_000, 105, 115)]
+    public void KeepsTheRateThoughEveryFrameIsALittleLateAndDozesOnAStillScreen(int msBetweenChanges, int atLeast, int atMost)
     {
-        var frames = 0;
+        var (frames, nextChange) = (0, TimeSpan.Zero);
         for (var now = TimeSpan.Zero; now < TimeSpan.FromSeconds(10); now = pacer.NextFrame + Ms(1), frames++)
         {
             pacer.BeginFrame(now, 50);
-            if (moving)
-                pacer.Wake();
+            if (now < nextChange)
+                continue;
+
+            pacer.NoteDrawing();
+            nextChange += Ms(msBetweenChanges);
         }
 
         Assert.InRange(frames, atLeast, atMost);
