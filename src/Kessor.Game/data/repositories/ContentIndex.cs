@@ -1,31 +1,39 @@
 namespace Kessor.Domain.Repository;
 
 /// <summary>
-/// Stands in for an index that the content file may lack: row ids by the value of one integer column. It is built in
-/// the background on a connection of its own; a lookup that comes before it is finished waits for it.
+/// Stands in for an index that the content file may lack: row ids by the value of one integer column. It is built in the
+/// background on a connection of its own. A lookup that comes before it is finished scans the table, which is quicker than waiting.
 /// </summary>
 internal sealed class ContentIndex
 {
-    // Value in the upper half and id in the lower, sorted: eight bytes a row, and equal values lie together by id.
-    private readonly Lazy<List<long>> entries;
+    private readonly Database content;
+    private readonly string scan;
 
-    /// <param name="valuesAndIds">Selects the column's value, then the id.</param>
-    public ContentIndex(string contentPath, string valuesAndIds)
+    // Value in the upper half and id in the lower, sorted: eight bytes a row, and equal values lie together by id.
+    private volatile List<long>? entries;
+
+    /// <param name="condition">Selects the rows that are indexed.</param>
+    public ContentIndex(Database content, string table, string column, string condition = "TRUE")
     {
-        entries = new Lazy<List<long>>(() =>
+        this.content = content;
+        scan = $"SELECT id FROM {table} WHERE {column} = ? AND {condition} ORDER BY id";
+        Run.Jobs.Start(() =>
         {
-            using var content = Database.OpenReadOnly(contentPath);
-            var all = content.Query(valuesAndIds, static row => Entry(row.GetInt(0), row.GetInt(1)));
+            using var own = Database.OpenReadOnly(content.Path);
+            var all = own.Query(
+                $"SELECT {column}, id FROM {table} WHERE {column} IS NOT NULL AND {condition}",
+                static row => Entry(row.GetInt(0), row.GetInt(1)));
             all.Sort();
-            return all;
+            return entries = all;
         });
-        Run.Jobs.Start(() => entries.Value);
     }
 
     /// <summary>In ascending order.</summary>
     public List<int> IdsOf(int value)
     {
-        var all = entries.Value;
+        if (entries is not { } all)
+            return content.QueryInts(scan, value);
+
         var first = all.BinarySearch(Entry(value, int.MinValue));
         var ids = new List<int>();
         for (var i = first < 0 ? ~first : first; i < all.Count && all[i] >> 32 == value; i++)

@@ -23,7 +23,7 @@ public sealed class MergedNodesRepository : MergedRepositoryBase<Node>
 
     public MergedNodesRepository(string mainDbFileName, string saveDbFileName)
         : base(mainDbFileName, saveDbFileName) =>
-        startNodes = new ContentIndex(mainConn.Path, "SELECT chapter_id, id FROM nodes WHERE start = 1");
+        startNodes = new ContentIndex(mainConn, "nodes", "chapter_id", "start = 1");
 
     /// <summary>Stores the node. One without a <c>sort</c> is first given the place after everything saved so far.</summary>
     public override void InsertOrUpdateInSave(Node row)

@@ -9,8 +9,8 @@ public sealed class NodeRelationsRepository : ContentRepository<NodeRelation>
     public NodeRelationsRepository(string databaseFileName)
         : base(databaseFileName)
     {
-        byParent = new ContentIndex(connection.Path, "SELECT parent, id FROM node_relations WHERE parent IS NOT NULL");
-        byChild = new ContentIndex(connection.Path, "SELECT child_id, id FROM node_relations WHERE child_id IS NOT NULL");
+        byParent = new ContentIndex(connection, "node_relations", "parent");
+        byChild = new ContentIndex(connection, "node_relations", "child_id");
     }
 
     public List<NodeRelation> FindByParent(int parentId) => byParent.IdsOf(parentId).ConvertAll(id => GetById(id)!);
