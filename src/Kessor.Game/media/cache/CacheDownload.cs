@@ -20,12 +20,15 @@ internal sealed class CacheDownload(string localPath, string url)
     {
         // Kept for the run, because a download that its screen has cancelled still owns the temporary file for a moment.
         var writers = Run.State<Writers>().ByPath;
-        while (writers.GetValueOrDefault(localPath) is { IsDone: false } earlier)
+        while (writers.GetValueOrDefault(localPath) is { } earlier)
         {
+            // One that has just arrived is not in its place until its routine has had its turn.
             yield return Wait.Until(() => earlier.IsDone);
             yield return Wait.Frame;
             if (IsCached(localPath))
                 yield break;
+            if (writers.GetValueOrDefault(localPath) == earlier)
+                break;
         }
 
         var temporary = localPath + ".download";
