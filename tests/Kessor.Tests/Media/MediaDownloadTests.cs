@@ -33,6 +33,23 @@ public sealed class MediaDownloadTests : IDisposable
         Assert.Equal([MediaCache.LocalPath("k3_a 100%.mp4")], Directory.GetFiles(MediaCache.Folder));
     }
 
+    [Fact]
+    public void A_request_in_the_very_frame_in_which_the_file_arrives_shares_that_download()
+    {
+        var results = new List<string?>();
+        VideoDownloadUtility.DownloadOrLoadVideo("a.mp4", server.Address, results.Add);
+
+        // Updates come after finished transfers are delivered, and before the routines that wait for them.
+        var once =
+            Host.Run.Scenes.AddService(new EachFrame(() => VideoDownloadUtility.DownloadOrLoadVideo("a.mp4", server.Address, results.Add)));
+        Host.Step();
+        once.Enabled = false;
+        Host.Step(5);
+
+        Assert.Equal(2, results.OfType<string>().Count());
+        Assert.Single(server.Requests);
+    }
+
     [Theory]
     [InlineData("not found")]
     [InlineData("breaks off")]

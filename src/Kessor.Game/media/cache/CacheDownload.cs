@@ -50,9 +50,16 @@ internal sealed class CacheDownload(string localPath, string url)
         if (!IsCached(path))
             return $"Die Antwort ist leer: {url}";
 
-        using var file = File.OpenText(path);
-        Span<char> start = stackalloc char[64];
-        return start[..file.Read(start)].TrimStart() is ['<', ..] ? $"Die Antwort ist eine Webseite: {url}" : null;
+        try
+        {
+            using var file = File.OpenText(path);
+            Span<char> start = stackalloc char[64];
+            return start[..file.Read(start)].TrimStart() is ['<', ..] ? $"Die Antwort ist eine Webseite: {url}" : null;
+        }
+        catch (Exception error) when (error.IsFileError)
+        {
+            return error.Message;
+        }
     }
 
     private bool TryStore(Action operation)
