@@ -30,7 +30,8 @@ internal static class Pages
         {
             "en" => ("Support", "Your game has been backed up. Quote this code when you ask for help:", "This link names no saved game."),
             "pt" => ("Suporte", "Seu jogo foi salvo. Informe este código ao pedir ajuda:", "Este link não indica nenhum jogo salvo."),
-            _ => ("Support", "Dein Spielstand ist gesichert. Nenne diesen Code, wenn du Hilfe brauchst:", "Zu diesem Link gibt es keinen Spielstand."),
+            _ => ("Support", "Dein Spielstand ist gesichert. Nenne diesen Code, wenn du Hilfe brauchst:",
+                "Zu diesem Link gibt es keinen Spielstand."),
         };
         return code is null
             ? Page(language, title, $"<p>{missing}</p>", StatusCodes.Status404NotFound)

@@ -8,14 +8,17 @@ public static class ChatSteps
     extension(HeadlessHost game)
     {
         /// <summary>The bubbles of the open chat, oldest first.</summary>
-        public IReadOnlyList<ChatMessage> Bubbles => [.. game.Find("Transcript").Children.Select(static it => it.Get<ChatMessage>()).OfType<ChatMessage>()];
+        public IReadOnlyList<ChatMessage> Bubbles =>
+            [.. game.Find("Transcript").Children.Select(static it => it.Get<ChatMessage>()).OfType<ChatMessage>()];
 
         /// <summary>The text of each bubble, oldest first; empty for one without words.</summary>
         public IReadOnlyList<string> Transcript => [.. game.Bubbles.Select(static it => it.Text)];
 
         /// <summary>The answers on offer, whether their panel is open or not.</summary>
         public IReadOnlyList<DecisionItem> Answers =>
-            game.Scene == SceneNames.Chat ? [.. game.Find("Answers").SelfAndDescendants().Select(static it => it.Get<DecisionItem>()).OfType<DecisionItem>()] : [];
+            game.Scene == SceneNames.Chat
+                ? [.. game.Find("Answers").SelfAndDescendants().Select(static it => it.Get<DecisionItem>()).OfType<DecisionItem>()]
+                : [];
 
         /// <summary>From the home screen or the chat list, opens the chat in which the story plays.</summary>
         public void OpenActiveChat()
@@ -27,7 +30,9 @@ public static class ChatSteps
         }
 
         public void WaitForMessage(string partOfText) =>
-            game.StepUntil(() => game.Transcript.Any(text => text.Contains(partOfText, StringComparison.Ordinal)), what: $"a bubble says '{partOfText}'");
+            game.StepUntil(
+                () => game.Transcript.Any(text => text.Contains(partOfText, StringComparison.Ordinal)),
+                what: $"a bubble says '{partOfText}'");
 
         /// <summary>Waits until the story needs the player, or has ended, and the last bubble stands.</summary>
         public void WaitForTurn()

@@ -69,7 +69,8 @@ public static class PlayerSteps
         {
             game.Run.MakeCurrent();
             var variables = RepositoryManager.Instance.variablesRepo;
-            var row = variables.FindByMerged("key", VariableKeys.Theme).FirstOrDefault() ?? new Variable { id = 900_000_000, key = VariableKeys.Theme };
+            var row = variables.FindByMerged("key", VariableKeys.Theme).FirstOrDefault()
+                ?? new Variable { id = 900_000_000, key = VariableKeys.Theme };
             row.value = theme;
             variables.InsertOrUpdateInSave(row);
             ThemeConfig.InvalidateThemeCache();

@@ -52,7 +52,10 @@ public sealed partial class Proofreader(HeadlessHost game)
 
     // A label that has never been shown still holds its key.
     private string? FaultOfHidden(Label label) =>
-        ExpectsTranslation && label.Get<LocalizedText>() is not null && German.IsMatch(label.Text) && LocalizedText.FindEntry(label.Text) is null ? "has no translation" : null;
+        ExpectsTranslation && label.Get<LocalizedText>() is not null && German.IsMatch(label.Text)
+            && LocalizedText.FindEntry(label.Text) is null
+            ? "has no translation"
+            : null;
 
     private static bool IsUntranslatedKey(string text) => LocalizedText.FindEntry(text) is not null && LocalizedText.Translate(text) != text;
 

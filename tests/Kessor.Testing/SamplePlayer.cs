@@ -47,7 +47,8 @@ public sealed class SamplePlayer(HeadlessHost game)
         for (var giveUpAt = game.Run.Clock.RealTime + LongestStory; !HasFinished && nodes.GetMaxSort() - from < steps; Move())
         {
             if (game.Run.Clock.RealTime > giveUpAt)
-                throw new TimeoutException($"The story is stuck in {game.Scene}, showing: {string.Join(" | ", game.VisibleTexts.TakeLast(12))}");
+                throw new TimeoutException(
+                    $"The story is stuck in {game.Scene}, showing: {string.Join(" | ", game.VisibleTexts.TakeLast(12))}");
         }
     }
 
@@ -139,7 +140,8 @@ public sealed class SamplePlayer(HeadlessHost game)
 
     private void Open(ChatMessage message)
     {
-        var button = message.Owner.SelfAndDescendants().First(static it => it.Name is "OpenPicture" or "OpenVideo" or "OpenWebPage" or "PlayVoice");
+        var button = message.Owner.SelfAndDescendants()
+            .First(static it => it.Name is "OpenPicture" or "OpenVideo" or "OpenWebPage" or "PlayVoice");
         if (!game.Reaches(button))
             return;
 

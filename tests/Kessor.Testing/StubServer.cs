@@ -52,7 +52,8 @@ public sealed class StubServer : IDisposable
 
         var head = $"HTTP/1.1 {reply.Status} Stub\r\nContent-Length: {reply.Body.Length}\r\nConnection: close\r\n\r\n";
         await client.GetStream().WriteAsync(Encoding.ASCII.GetBytes(head));
-        await client.GetStream().WriteAsync(reply.Body.AsMemory(0, reply.BreaksOff || reply.Stalls ? reply.Body.Length / 2 : reply.Body.Length));
+        await client.GetStream()
+            .WriteAsync(reply.Body.AsMemory(0, reply.BreaksOff || reply.Stalls ? reply.Body.Length / 2 : reply.Body.Length));
         if (reply.Stalls)
             await Task.Delay(Timeout.Infinite, stopping.Token);
     }

@@ -15,7 +15,8 @@ public static class WidgetGallery
         Children =
         {
             new Label("Every widget") { FontSize = 40, Weight = FontWeight.SemiBold },
-            new Label("<b>Bold</b>, <i>italic</i>, <u>underlined</u>, <color=#FAC716>gold</color>, <size=44>large</size>,<br>and I <3 <tags> <b>unclosed."),
+            new Label("<b>Bold</b>, <i>italic</i>, <u>underlined</u>, <color=#FAC716>gold</color>, <size=44>large</size>,"
+                + "<br>and I <3 <tags> <b>unclosed."),
             new Label("Joined emoji: 👨‍👩‍👧 👍🏽 1️⃣ 🇩🇪 ❤️ 🏳️‍🌈 and Größe, ação, ✕"),
             new Label("One line that is far too long for the screen and so ends in an ellipsis") { MaxLines = 1 },
             new Label("One line that is far too long for the screen and so gets smaller") { ShrinksToFit = true },

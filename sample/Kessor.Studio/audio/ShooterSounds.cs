@@ -34,7 +34,8 @@ internal static class ShooterSounds
     /// <summary>Eight bars of a slow tune over broken chords; the last bar rings out, so the loop has no seam.</summary>
     private static Track Music()
     {
-        double[][] chords = [[50, 57, 66], [47, 54, 62], [43, 55, 62], [45, 57, 64], [50, 57, 66], [47, 54, 62], [43, 55, 62], [45, 57, 64]];
+        double[][] chords =
+            [[50, 57, 66], [47, 54, 62], [43, 55, 62], [45, 57, 64], [50, 57, 66], [47, 54, 62], [43, 55, 62], [45, 57, 64]];
         double[][] tune =
         [
             [78, 81, 0, 78], [74, 0, 76, 78], [83, 0, 81, 78], [76, 0, 0, 0],

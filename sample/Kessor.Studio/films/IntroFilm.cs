@@ -42,7 +42,9 @@ internal sealed record IntroFilm(string Language, string Greeting, string News, 
     }
 
     private static void Backdrop(Pen pen, double time) =>
-        new Coast(Mood.Dusk, 1060, 490, 0.85) { Lamp = Ease.Smooth(time, 0.7, 0.3), Time = time, Sun = (200, 1036 + 5 * time, 62) }.Draw(pen);
+        new Coast(
+            Mood.Dusk, 1060, 490, 0.85)
+        { Lamp = Ease.Smooth(time, 0.7, 0.3), Time = time, Sun = (200, 1036 + 5 * time, 62) }.Draw(pen);
 
     private static void Title(Pen pen, double size)
     {

@@ -7,7 +7,8 @@ internal sealed record Ogg(string Path, Func<Track> Compose, double Peak) : IWor
 {
     public void Make()
     {
-        string[] arguments = ["-v", "error", "-y", "-f", "s16le", "-ar", $"{Track.SampleRate}", "-i", "pipe:0", "-fflags", "+bitexact", Path];
+        string[] arguments =
+            ["-v", "error", "-y", "-f", "s16le", "-ar", $"{Track.SampleRate}", "-i", "pipe:0", "-fflags", "+bitexact", Path];
         using var ffmpeg = Process.Start(new ProcessStartInfo("ffmpeg", arguments) { RedirectStandardInput = true })!;
         using (var pipe = new BinaryWriter(ffmpeg.StandardInput.BaseStream))
             pipe.Write(System.Runtime.InteropServices.MemoryMarshal.AsBytes(Compose().ToPcm(Peak).AsSpan()));

@@ -32,7 +32,8 @@ internal static class Sky
     public static void Cloud(Pen pen, double x, double y, double scale, Ink ink)
     {
         using (pen.At(x, y, scale))
-            pen.Fill("M-130 0 a22 22 0 0 1 8 -43 h22 a42 42 0 0 1 58 -30 a56 56 0 0 1 102 14 a34 34 0 0 1 42 22 h24 a19 19 0 0 1 4 37Z", ink);
+            pen.Fill(
+                "M-130 0 a22 22 0 0 1 8 -43 h22 a42 42 0 0 1 58 -30 a56 56 0 0 1 102 14 a34 34 0 0 1 42 22 h24 a19 19 0 0 1 4 37Z", ink);
     }
 
     /// <summary>The thin, flat clouds of a calm evening.</summary>

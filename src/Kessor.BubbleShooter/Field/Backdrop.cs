@@ -52,7 +52,8 @@ internal sealed class Backdrop(ShooterPalette palette)
     {
         using var outline = new SKPathBuilder();
         outline.MoveTo(root.X - 0.2f * unit, root.Y);
-        outline.CubicTo(root.X + 0.5f * unit, root.Y - 0.4f * height, root.X - 0.7f * unit, root.Y - 0.65f * height, root.X, root.Y - height);
+        outline.CubicTo(
+            root.X + 0.5f * unit, root.Y - 0.4f * height, root.X - 0.7f * unit, root.Y - 0.65f * height, root.X, root.Y - height);
         outline.CubicTo(root.X - 0.2f * unit, root.Y - 0.65f * height, root.X + unit, root.Y - 0.4f * height, root.X + 0.2f * unit, root.Y);
         using var blade = outline.Detach();
         canvas.DrawPath(blade, Brush.Fill(color));

@@ -33,7 +33,8 @@ public sealed partial class Playfield
         var flown = 0f;
         foreach (var (from, to) in flight.Points.Zip(flight.Points.Skip(1)).SkipLast(1))
             this.After((flown += Vector2.Distance(from, to)) / ShotSpeed, () => sounds.Play(ShooterSound.Bounce));
-        yield return this.TweenValue(0, flight.Length, flight.Length / ShotSpeed, way => SetLook(ref flying, (shot.Bubble, flight.At(way))));
+        yield return this.TweenValue(
+            0, flight.Length, flight.Length / ShotSpeed, way => SetLook(ref flying, (shot.Bubble, flight.At(way))));
 
         (board, flying, ripple.At) = (impact.After, null, flight.Landing.Center);
         this.TweenValue(0, shot.Bubble.IsColour ? 0.24f : 0.7f, 0.5f, strength => SetLook(ref ripple.Strength, strength)).Eased(Ease.Punch);

@@ -27,7 +27,8 @@ public sealed record LaunchOptions(string? AssetHost, string? ApiHost, string? S
             return null;
         }
 
-        return new LaunchOptions(Value(assetHost), Value(apiHost), Value(settings), Value(dataDir), given.GetValue(dev), given.GetValue(verbose));
+        return new LaunchOptions(
+            Value(assetHost), Value(apiHost), Value(settings), Value(dataDir), given.GetValue(dev), given.GetValue(verbose));
 
         // The parser would take the next option for a forgotten value.
         string? Value(Option<string> option) => given.GetValue(option) is var value && value is "" or ['-', '-', ..]

@@ -24,7 +24,8 @@ internal sealed class DataFolder : IDisposable
     public static DataFolder Claim(string? root, bool forSample)
     {
         root ??= System.IO.Path.Combine(
-            Environment.GetFolderPath(Environment.SpecialFolder.LocalApplicationData, Environment.SpecialFolderOption.DoNotVerify), "Kessor");
+            Environment.GetFolderPath(
+                Environment.SpecialFolder.LocalApplicationData, Environment.SpecialFolderOption.DoNotVerify), "Kessor");
         var path = forSample ? System.IO.Path.Combine(root, "sample") : root;
         try
         {

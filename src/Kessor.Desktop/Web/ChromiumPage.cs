@@ -146,7 +146,8 @@ internal sealed class ChromiumPage(DevToolsPipe pipe, BrowserProfile profile) : 
                 input.Zoom = 1;
                 if (brokenOff.Task.IsCompleted)
                     brokenOff = new TaskCompletionSource(TaskCreationOptions.RunContinuationsAsynchronously);
-                outcome = Text(frame, "unreachableUrl") is { } dead ? new WebEvent.LoadFailed(dead) : new WebEvent.Loaded(Text(frame, "url")!);
+                outcome =
+                    Text(frame, "unreachableUrl") is { } dead ? new WebEvent.LoadFailed(dead) : new WebEvent.Loaded(Text(frame, "url")!);
                 break;
             case "Page.domContentEventFired":
                 Announce();
@@ -155,7 +156,8 @@ internal sealed class ChromiumPage(DevToolsPipe pipe, BrowserProfile profile) : 
                 // Nobody can see the dialog, and the page stands still until it is answered.
                 pipe.Post("Page.handleJavaScriptDialog", new { accept = Text(values, "type") is "alert" or "beforeunload" });
                 break;
-            case "Page.windowOpen" when Uri.TryCreate(Text(values, "url"), UriKind.Absolute, out var url) && url.Scheme is "http" or "https":
+            case "Page.windowOpen" when Uri.TryCreate(Text(values, "url"), UriKind.Absolute, out var url)
+                && url.Scheme is "http" or "https":
                 Send(new WebCommand.Load(url));
                 break;
             case "Inspector.targetCrashed" or "Target.detachedFromTarget":

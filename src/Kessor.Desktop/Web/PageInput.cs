@@ -47,7 +47,8 @@ internal sealed class PageInput(DevToolsPipe pipe)
                 Mouse("mouseWheel", scroll.Position, distance: scroll.Distance);
                 break;
             case Touch touch:
-                object[] touchPoints = touch.Phase == TouchPhase.End ? [] : [new { x = touch.Position.X / Zoom, y = touch.Position.Y / Zoom }];
+                object[] touchPoints =
+                    touch.Phase == TouchPhase.End ? [] : [new { x = touch.Position.X / Zoom, y = touch.Position.Y / Zoom }];
                 Call("Input.dispatchTouchEvent", new { type = $"touch{touch.Phase}", touchPoints });
                 break;
             case Pinch pinch:

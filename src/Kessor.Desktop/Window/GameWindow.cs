@@ -72,7 +72,8 @@ internal sealed unsafe class GameWindow : IDisposable
         SDL_ClearSurface(surface, 0, 0, 0, 1);
         phone = PhoneShape.Within(new Vector2(surface->w, surface->h));
         var layout = new SKImageInfo((int)phone.Width, (int)phone.Height, colorType, SKAlphaType.Premul);
-        phonePixels = SKSurface.Create(layout, surface->pixels + (int)phone.Y * surface->pitch + (int)phone.X * layout.BytesPerPixel, surface->pitch);
+        phonePixels =
+            SKSurface.Create(layout, surface->pixels + (int)phone.Y * surface->pitch + (int)phone.X * layout.BytesPerPixel, surface->pitch);
         screen.Size = phone.Size;
         screen.Dpi = PhoneDpi * SDL_GetWindowDisplayScale(Handle);
         isFitted = isExposed = true;

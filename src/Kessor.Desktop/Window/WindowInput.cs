@@ -50,8 +50,10 @@ internal sealed unsafe class WindowInput(GameWindow window, InputRouter router) 
     private InputEvent? Translate(in SDL_Event it) => it.Type switch
     {
         SDL_EVENT_MOUSE_MOTION => new InputEvent.PointerMove(At(it.motion.x, it.motion.y)),
-        SDL_EVENT_MOUSE_BUTTON_DOWN when it.button.Button == SDLButton.SDL_BUTTON_LEFT => new InputEvent.PointerDown(At(it.button.x, it.button.y)),
-        SDL_EVENT_MOUSE_BUTTON_UP when it.button.Button == SDLButton.SDL_BUTTON_LEFT => new InputEvent.PointerUp(At(it.button.x, it.button.y)),
+        SDL_EVENT_MOUSE_BUTTON_DOWN when it.button.Button == SDLButton.SDL_BUTTON_LEFT =>
+            new InputEvent.PointerDown(At(it.button.x, it.button.y)),
+        SDL_EVENT_MOUSE_BUTTON_UP when it.button.Button == SDLButton.SDL_BUTTON_LEFT =>
+            new InputEvent.PointerUp(At(it.button.x, it.button.y)),
         SDL_EVENT_WINDOW_MOUSE_LEAVE when !isMouseDown => new InputEvent.PointerMove(Outside),
         SDL_EVENT_MOUSE_WHEEL => new InputEvent.Wheel(At(it.wheel.mouse_x, it.wheel.mouse_y), new Vector2(it.wheel.x, it.wheel.y)),
         SDL_EVENT_FINGER_DOWN => new InputEvent.PointerDown(At(it.tfinger), (long)it.tfinger.fingerID),

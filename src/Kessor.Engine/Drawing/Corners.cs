@@ -16,7 +16,7 @@ public readonly record struct Corners(float TopLeft, float TopRight, float Botto
 
     public static implicit operator Corners(float all) => new(all, all, all, all);
 
-    /// <summary>The outline of <paramref name="rect"/> with these corners, for one drawing call. It is reused, so do not keep or dispose it.</summary>
+    /// <summary>The outline of <paramref name="rect"/> for one drawing call. It is reused: do not keep or dispose it.</summary>
     public SKRoundRect Around(Rect rect)
     {
         var most = Math.Min(rect.Width, rect.Height) / 2;

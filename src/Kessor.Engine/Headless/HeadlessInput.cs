@@ -15,7 +15,8 @@ public static class HeadlessInput
         public SceneObject Find(string name)
         {
             host.Run.MakeCurrent();
-            return host.Run.Scenes.Find(name) ?? throw new InvalidOperationException($"No object '{name}' in '{host.Run.Scenes.ActiveName}'.");
+            return host.Run.Scenes.Find(name)
+                ?? throw new InvalidOperationException($"No object '{name}' in '{host.Run.Scenes.ActiveName}'.");
         }
 
         /// <summary>Whether a tap on the object with that name or text would reach it. It scrolls there to find out.</summary>

@@ -91,7 +91,8 @@ public static partial class RichText
         ("i", "") => style with { Italic = true },
         ("u", "") => style with { Underline = true },
         ("color", var value) when ParseColor(value) is { } color => style with { Color = color },
-        ("size", var value) when ParseSize(value, plain.Size) is { } size => style with { Size = Math.Clamp(size, SmallestSize, LargestSize) },
+        ("size", var value) when ParseSize(value, plain.Size) is { } size =>
+            style with { Size = Math.Clamp(size, SmallestSize, LargestSize) },
         _ => null,
     };
 

@@ -12,7 +12,8 @@ public sealed class Tween : Wait
     private bool goesBack;
     private bool usesRealTime;
 
-    internal Tween(SceneObject owner, float duration, Action<float>? apply) => (Owner, this.duration, this.apply) = (owner, duration, apply);
+    internal Tween(SceneObject owner, float duration, Action<float>? apply) =>
+        (Owner, this.duration, this.apply) = (owner, duration, apply);
 
     public bool IsRunning { get; private set; } = true;
 

@@ -9,7 +9,8 @@ public static class TweenExtensions
         public Tween TweenValue(float from, float to, float duration, Action<float> apply) =>
             Run.Tweens.Add(new Tween(owner, duration, amount => apply(float.Lerp(from, to, amount))));
 
-        public Tween FadeTo(float opacity, float duration) => owner.TweenValue(owner.Opacity, opacity, duration, value => owner.Opacity = value);
+        public Tween FadeTo(float opacity, float duration) =>
+            owner.TweenValue(owner.Opacity, opacity, duration, value => owner.Opacity = value);
 
         public Tween ScaleTo(float scale, float duration) => owner.TweenValue(owner.Scale, scale, duration, value => owner.Scale = value);
 

@@ -28,7 +28,8 @@ public class Icon : SceneObject
         canvas.Save();
         canvas.Translate(square.X, square.Y);
         canvas.Scale(square.Width / DesignSize, square.Height / DesignSize);
-        canvas.DrawPath(Paths.GetOrAdd(kind, static it => SKPath.ParseSvgPathData(MaterialIconDataProvider.GetData(it))), Brush.Fill(color));
+        canvas.DrawPath(
+            Paths.GetOrAdd(kind, static it => SKPath.ParseSvgPathData(MaterialIconDataProvider.GetData(it))), Brush.Fill(color));
         canvas.Restore();
     }
 

@@ -46,7 +46,8 @@ public class Image : Box
         var pixels = new SKSizeI((int)MathF.Round(Size.X * matrix.ScaleX), (int)MathF.Round(Size.Y * matrix.ScaleY));
         var isSteady = lastPixels.IsEmpty || lastPixels == pixels;
         lastPixels = pixels;
-        if (!isSteady || matrix.SkewX != 0 || pixels.Width < 1 || pixels.Height < 1 || (float)pixels.Width * pixels.Height > MostCachedPixels)
+        if (!isSteady || matrix.SkewX != 0 || pixels.Width < 1 || pixels.Height < 1
+            || (float)pixels.Width * pixels.Height > MostCachedPixels)
         {
             DrawPicture(canvas, picture);
             return;

@@ -38,7 +38,8 @@ public class Label : SceneObject
     public bool ShrinksToFit { get; set => SetText(ref field, value); }
 
     /// <summary>Whether some of the text is cut off or sticks out of the label, as of the last layout.</summary>
-    public bool Overflows => Shape(Inner.Width) is var text && (text.IsTruncated || text.Size.Y * Shrinkage(text, Inner.Width) > Size.Y + 1);
+    public bool Overflows =>
+        Shape(Inner.Width) is var text && (text.IsTruncated || text.Size.Y * Shrinkage(text, Inner.Width) > Size.Y + 1);
 
     protected override Rect PaintedArea =>
         Text.Length == 0 || Size.X <= 0 ? default : base.PaintedArea.Union(TextArea(Shape(Inner.Width))).Grow(4);

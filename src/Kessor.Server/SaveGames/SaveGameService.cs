@@ -57,7 +57,8 @@ internal sealed class SaveGameService(string stateFolder, Credentials credential
             throw Forbidden("The signature is wrong.");
 
         var now = time.GetUtcNow().ToUnixTimeSeconds();
-        if (!long.TryParse(stamp, NumberStyles.None, CultureInfo.InvariantCulture, out var sent) || Math.Abs(now - sent) > MaxClockSkewSeconds)
+        if (!long.TryParse(stamp, NumberStyles.None, CultureInfo.InvariantCulture, out var sent)
+            || Math.Abs(now - sent) > MaxClockSkewSeconds)
             throw Forbidden("The timestamp is too far from the server's clock.");
 
         return nonces.TrySpend(nonce, DateTimeOffset.FromUnixTimeSeconds(sent + MaxClockSkewSeconds + 1))

@@ -70,7 +70,9 @@ public sealed class RunningProgram : IDisposable
 
     /// <returns>The exit code; <see cref="Lines"/> is complete then.</returns>
     public int WaitForExit() =>
-        process.WaitForExit(Patience) && readers.All(static reader => reader.Join(Patience)) ? process.ExitCode : throw Failure("did not end");
+        process.WaitForExit(Patience) && readers.All(static reader => reader.Join(Patience))
+            ? process.ExitCode
+            : throw Failure("did not end");
 
     /// <summary>Sends SIGTERM and returns the exit code.</summary>
     public int Terminate()

@@ -11,7 +11,8 @@ public sealed class VirtualDisplay : IDisposable
 
     public VirtualDisplay(int width = 1280, int height = 1024)
     {
-        string[] arguments = ["-displayfd", "1", "-screen", "0", $"{width}x{height}x24", "-fbdir", frameBuffer.Path, "-nolisten", "tcp", "-noreset", "-nocursor"];
+        string[] arguments = ["-displayfd", "1", "-screen", "0", $"{width}x{height}x24", "-fbdir", frameBuffer.Path,
+            "-nolisten", "tcp", "-noreset", "-nocursor"];
         server = new RunningProgram("Xvfb", arguments);
 
         // It prints its number once it takes connections, perhaps after some warnings.

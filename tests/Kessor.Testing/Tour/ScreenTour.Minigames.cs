@@ -5,7 +5,8 @@ public sealed partial class ScreenTour
     private void Hub()
     {
         Visit(SceneNames.Minigamelist, "hub");
-        string[] overlays = [HubOverlays.Complete, HubOverlays.AllStars, HubOverlays.FirstEverWin, HubOverlays.NormalWin, HubOverlays.Lives];
+        string[] overlays =
+            [HubOverlays.Complete, HubOverlays.AllStars, HubOverlays.FirstEverWin, HubOverlays.NormalWin, HubOverlays.Lives];
         StoryVariables.Set(VariableKeys.MaxHealth, "0");
         foreach (var overlay in overlays)
         {

@@ -76,9 +76,11 @@ public sealed partial class ScreenTour
         if (game.CanTap("FreeText"))
             return "chat-free-text";
         if (game.Answers is [var first, _, ..] && game.Reaches(first.Owner))
-            return game.Bubbles.TakeLast(3).Any(static it => it.node.node_type_id == NodeTypes.Picture) ? $"{kind}-picture-answers" : $"{kind}-answers";
+            return game.Bubbles.TakeLast(3)
+                .Any(static it => it.node.node_type_id == NodeTypes.Picture) ? $"{kind}-picture-answers" : $"{kind}-answers";
 
-        return game.Bubbles is [.., var last] && BubbleStops.TryGetValue(last.node.node_type_id, out var bubble) ? $"{kind}-{bubble}" : null;
+        return game.Bubbles is [.., var last]
+            && BubbleStops.TryGetValue(last.node.node_type_id, out var bubble) ? $"{kind}-{bubble}" : null;
     }
 
     private string? Hint() =>

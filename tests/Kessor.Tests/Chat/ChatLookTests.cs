@@ -24,8 +24,12 @@ public sealed class ChatLookTests
             .Node(NodeTypes.Video, "'filename':'missing.mp4','senduser':'nein'")
             .Node(NodeTypes.Contact, "'senduser':'nein','type':'add-contact'")
             .Node(NodeTypes.WebPage, "'url':'https://example.org','text':'Lies das mal'")
-            .Fork(it => it.Answer("Geh da bloß nicht allein hin!"), it => it.Answer("👍"), it => it.Node(NodeTypes.Picture, "'filename':'moewe.jpg'"));
-        List<TableRow> rows = [.. story.Rows, new ChatType { id = Group, name = "Hafenrunde", avatar = "hafenrunde", is_groupchat = true, show_in_list = true }];
+            .Fork(
+                it => it.Answer("Geh da bloß nicht allein hin!"),
+                it => it.Answer("👍"),
+                it => it.Node(NodeTypes.Picture, "'filename':'moewe.jpg'"));
+        var group = new ChatType { id = Group, name = "Hafenrunde", avatar = "hafenrunde", is_groupchat = true, show_in_list = true };
+        List<TableRow> rows = [.. story.Rows, group];
         foreach (var row in rows)
         {
             if (row is ChatType { id: StoryScript.Mia } mia)

@@ -224,7 +224,9 @@ public sealed class ChatTests : IDisposable
     public void A_voice_message_plays_pauses_seeks_and_rewinds_at_its_end()
     {
         var voice = Path.GetFileName(Directory.GetFiles(Path.Combine(Installation.SampleSite, "kessor/files/ep2/de/audio")).Min());
-        var game = Open(new StoryScript().Chapter(StoryScript.Mia, day: 2).Say("Hör mal").Node(NodeTypes.Voice, $"'audio':'{voice}','senduser':'nein'").Answers("a", "b"), chapter: 2);
+        var game = Open(
+            new StoryScript().Chapter(StoryScript.Mia, day: 2).Say("Hör mal")
+                .Node(NodeTypes.Voice, $"'audio':'{voice}','senduser':'nein'").Answers("a", "b"), chapter: 2);
         game.WaitForTurn();
         var source = game.Bubbles[^1].Owner.GetInChildren<AudioSource>()!;
 

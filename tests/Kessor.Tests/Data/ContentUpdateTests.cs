@@ -14,7 +14,8 @@ public sealed class ContentUpdateTests : IDisposable
 
     public ContentUpdateTests()
     {
-        ContentDatabase.Create(scratch["new"], new Variable { key = "edition", value = "new" }, new Node { payload = new string('x', 200_000) });
+        ContentDatabase.Create(
+            scratch["new"], new Variable { key = "edition", value = "new" }, new Node { payload = new string('x', 200_000) });
         using (var database = Database.OpenReadWrite(scratch["new"]))
             database.RunScript("""CREATE TABLE "odd ""name""; DROP TABLE nodes" (x); INSERT INTO "odd ""name""; DROP TABLE nodes" VALUES (1)""");
         published = File.ReadAllBytes(scratch["new"]);
@@ -185,7 +186,8 @@ public sealed class ContentUpdateTests : IDisposable
     }
 
     private void Finish(DatabaseDownloader downloader) =>
-        host.StepUntil(() => Run.Scenes.ActiveName == "Init" || downloader.DownloadError is not null || downloader.Failure is not null, 600);
+        host.StepUntil(
+            () => Run.Scenes.ActiveName == "Init" || downloader.DownloadError is not null || downloader.Failure is not null, 600);
 
     private Reply Altered(string sql)
     {

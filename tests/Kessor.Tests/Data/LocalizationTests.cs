@@ -46,7 +46,8 @@ public sealed class LocalizationTests : IDisposable
         SessionData.Language = "en";
         Assert.Equal(("en", "9"), Current());
 
-        static (string, string?) Current() => (LanguageHelper.CurrentLanguage(), LanguageHelper.FindLocalizedVariable("sys_maxepisode")?.value);
+        static (string, string?) Current() =>
+            (LanguageHelper.CurrentLanguage(), LanguageHelper.FindLocalizedVariable("sys_maxepisode")?.value);
     }
 
     [Fact]

@@ -31,7 +31,8 @@ public sealed class SavegameRequestTests : IDisposable
                 "sig=c437e7c0390a4009864099d5beda85e46325529e061b21da28f914dfc58f99b0",
                 "file=archive",
             ],
-            Regex.Matches(body, @" name=""(\w+)"".*?\r\n\r\n(.*?)\r\n", RegexOptions.Singleline).Select(it => $"{it.Groups[1]}={it.Groups[2]}"));
+            Regex.Matches(body, @" name=""(\w+)"".*?\r\n\r\n(.*?)\r\n", RegexOptions.Singleline)
+                .Select(it => $"{it.Groups[1]}={it.Groups[2]}"));
         Assert.Contains("filename=\"savegame_upload.zip\"", body);
         Assert.Contains("Content-Type: application/zip", body);
     }
@@ -57,7 +58,8 @@ public sealed class SavegameRequestTests : IDisposable
     [InlineData("""{"code":" "}""", null)]
     [InlineData("""{"code":null,"error":"full"}""", null)]
     [InlineData("<html>code: 5</html>", null)]
-    public void The_code_in_a_reply_may_be_quoted_or_bare(string reply, string? code) => Assert.Equal(code, SavegameServer.ExtractCode(reply));
+    public void The_code_in_a_reply_may_be_quoted_or_bare(string reply, string? code) =>
+        Assert.Equal(code, SavegameServer.ExtractCode(reply));
 
     private SavegameServer Client(bool usePost) => new(new SaveGameSettings
     {

@@ -78,7 +78,8 @@ public sealed class TransactionTests : IDisposable
         Assert.Equal([2], Stored());
     }
 
-    private void Write(int id, string value = "") => repositories.variablesRepo.InsertOrUpdateInSave(new Variable { id = id, value = value });
+    private void Write(int id, string value = "") =>
+        repositories.variablesRepo.InsertOrUpdateInSave(new Variable { id = id, value = value });
 
     private List<int> Stored()
     {

@@ -24,7 +24,8 @@ public sealed class SettingsTests : IDisposable
         Assert.Equal(("http://localhost:8000", "https://api.example/v1", true), (settings.AssetHost, settings.ApiHost, settings.Dev));
         Assert.Equal(("hush", ""), (settings.SaveGame.SharedSecret, settings.SaveGame.DownloadUrl));
         Assert.Equal("https://api.example/v1/support_pt.php?id=", settings.Support.BaseUrlPt);
-        Assert.Equal(new LinkSettings { Agb = "https://maker.example/agb", Bewerten = "http://localhost:8000/kessor/bewerten.php" }, settings.Links);
+        Assert.Equal(
+            new LinkSettings { Agb = "https://maker.example/agb", Bewerten = "http://localhost:8000/kessor/bewerten.php" }, settings.Links);
         Assert.DoesNotMatch("hush|pepper|adkey", settings.ToString());
     }
 

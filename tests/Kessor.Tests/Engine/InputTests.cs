@@ -42,7 +42,8 @@ public sealed class InputTests : IDisposable
             (() => { }, 0),
             (() => cover.IgnoresPointer = true, 2),
             (() => group.Interactable = false, 0),
-            (() => (group.Interactable, group.Anchors, group.Height, button.Anchors, button.Height) = (true, Anchors.Top, 10, Anchors.Top, 1600), 2),
+            (() => (group.Interactable, group.Anchors, group.Height, button.Anchors, button.Height) =
+                (true, Anchors.Top, 10, Anchors.Top, 1600), 2),
             (() => group.Clip = true, 0),
         ];
 

@@ -64,7 +64,8 @@ public sealed class LayoutTests : IDisposable
     public void No_text_makes_a_label_or_a_field_throw()
     {
         string[] pieces =
-            ["<b>", "</b>", "<size=", "</size>", "<color=#", "</color>", ">", "%", "9", "NaN", "<br>", "\n", "\r", " ", "\0", "\ud83d", "👨‍👩‍👧", "\u200d", "\ufe0f", "שלום", "\u202e", "e\u0301"];
+            ["<b>", "</b>", "<size=", "</size>", "<color=#", "</color>", ">", "%", "9", "NaN", "<br>", "\n", "\r", " ",
+                "\0", "\ud83d", "👨‍👩‍👧", "\u200d", "\ufe0f", "שלום", "\u202e", "e\u0301"];
         var (label, field) = (new Label { MaxLines = 3, Width = 90, Anchors = Anchors.Center }, new InputField { Anchors = Anchors.Top });
         host.Show(label, field);
         field.Focus();

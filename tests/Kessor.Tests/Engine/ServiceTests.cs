@@ -65,7 +65,8 @@ public sealed class ServiceTests : IDisposable
 
         Assert.Equal("hällo", Finish(Run.Http.Get(server.Address, range)).Text);
         Assert.True(Finish(Run.Http.PostForm(server.Address, [("a b", "c&d")])).Succeeded);
-        Assert.True(Finish(Run.Http.PostMultipart(server.Address, [("id", "7")], new FormFile("file", "a.zip", "application/zip", "PK"u8.ToArray()))).Succeeded);
+        var archive = new FormFile("file", "a.zip", "application/zip", "PK"u8.ToArray());
+        Assert.True(Finish(Run.Http.PostMultipart(server.Address, [("id", "7")], archive)).Succeeded);
 
         var requests = server.Requests.ToArray();
         Assert.Equal("bytes=0-0", requests[0].Headers["Range"]);
@@ -80,11 +81,16 @@ public sealed class ServiceTests : IDisposable
     [InlineData("not found")]
     public void A_download_that_goes_wrong_fails_and_leaves_no_file(string fault)
     {
-        var reply = new StubServer.Reply(new byte[5000], fault == "not found" ? 404 : 200) { BreaksOff = fault == "breaks off", Stalls = fault == "stalls" };
+        var reply = new StubServer.Reply(new byte[5000], fault == "not found" ? 404 : 200)
+        {
+            BreaksOff = fault == "breaks off",
+            Stalls = fault == "stalls",
+        };
         using var server = new StubServer(_ => reply);
         host.AwaitsJobs = !reply.Stalls;
 
-        var request = Finish(Run.Http.Download(server.Address, folder["file"], new HttpOptions { MaxBytes = fault == "too large" ? 4999 : null }));
+        var request =
+            Finish(Run.Http.Download(server.Address, folder["file"], new HttpOptions { MaxBytes = fault == "too large" ? 4999 : null }));
 
         Assert.False(request.Succeeded);
         Assert.NotEmpty(request.Error!);

@@ -42,7 +42,9 @@ public sealed class AssetServerTests : IDisposable
         Put($"site/kessor/{name}", "12345");
         using var reply = await http.SendAsync(new HttpRequestMessage(HttpMethod.Head, $"/kessor/{name}"));
 
-        Assert.Equal((HttpStatusCode.OK, type, 5), (reply.StatusCode, reply.Content.Headers.ContentType?.MediaType, reply.Content.Headers.ContentLength));
+        Assert.Equal(
+            (HttpStatusCode.OK, type, 5),
+            (reply.StatusCode, reply.Content.Headers.ContentType?.MediaType, reply.Content.Headers.ContentLength));
     }
 
     [Theory]

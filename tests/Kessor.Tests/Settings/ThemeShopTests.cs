@@ -51,7 +51,8 @@ public sealed class ThemeShopTests : IDisposable
         Assert.Empty(game.Errors);
     }
 
-    private static string[] Offer(HeadlessHost game) => [((Label)game.Find("ThemeName")).Text, ((PillButton)game.Find("BuyTheme")).Label.Text];
+    private static string[] Offer(HeadlessHost game) =>
+        [((Label)game.Find("ThemeName")).Text, ((PillButton)game.Find("BuyTheme")).Label.Text];
 
     private static void AssertColours(HeadlessHost game, string theme)
     {

@@ -63,7 +63,8 @@ public sealed class FirstStartTests : IDisposable
     [Fact]
     public void Gender_and_orientation_start_as_stored_and_follow_every_tap()
     {
-        var game = Start(new StoryScript().Variable("username", "empty").Variable("gender", " Male ").Variable("sex orientation", "HETERO"));
+        var game =
+            Start(new StoryScript().Variable("username", "empty").Variable("gender", " Male ").Variable("sex orientation", "HETERO"));
         game.Tap("CloseButton");
         game.Step();
         game.Type("Kim");

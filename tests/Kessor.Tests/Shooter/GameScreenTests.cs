@@ -107,7 +107,8 @@ public sealed partial class GameScreenTests : IDisposable
         game.Tap(HouseAdView.CloseName);
 
         Assert.Equal((true, 2), (game.Shooter.Logic.IsReady, Round.MovesLeft));
-        Assert.Equal(["minigame_ad_watched adPlacement:continue_extra_moves,rewardType:moves,rewardAmount:2,movesGranted:2"], Events()[2..]);
+        Assert.Equal(
+            ["minigame_ad_watched adPlacement:continue_extra_moves,rewardType:moves,rewardAmount:2,movesGranted:2"], Events()[2..]);
     }
 
     [Fact]
@@ -232,7 +233,8 @@ public sealed partial class GameScreenTests : IDisposable
 
         Assert.False(game.Shooter.Sounds.IsMusicPlaying);
         Assert.Empty(heard);
-        Assert.Equal([-1, 0, 0], new[] { "level_stars_30", "last_selected_level", "sound_enabled" }.Select(key => Preferences.GetInt(key, -1)));
+        Assert.Equal(
+            [-1, 0, 0], new[] { "level_stars_30", "last_selected_level", "sound_enabled" }.Select(key => Preferences.GetInt(key, -1)));
         Assert.All(Enum.GetValues<ShooterSound>(), sound => Assert.NotNull(game.Run.Resources.Clip($"Sounds/BubbleShooter/{sound}")));
     }
 

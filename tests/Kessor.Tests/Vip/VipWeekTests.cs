@@ -69,6 +69,7 @@ public sealed class VipWeekTests : IDisposable
             url_en = "http://elsewhere/en",
             type = "Audio ",
         };
-        Assert.Equal((name, url, "abspielen"), (VipManifest.DisplayName(item), VipManifest.ResolveUrl(item), VipManifest.ButtonLabel(item)));
+        Assert.Equal(
+            (name, url, "abspielen"), (VipManifest.DisplayName(item), VipManifest.ResolveUrl(item), VipManifest.ButtonLabel(item)));
     }
 }

@@ -64,9 +64,11 @@ public sealed class RealGameTests : IDisposable
     private void AwaitSameLook(SceneObject target)
     {
         var (expected, area) = (twin.Capture(), SKRectI.Round(target.ScreenRect));
-        var pixels = Enumerable.Range(area.Top, area.Height).SelectMany(y => Enumerable.Range(area.Left, area.Width).Select(x => (x, y))).ToList();
+        var pixels = Enumerable.Range(area.Top, area.Height).SelectMany(y => Enumerable.Range(area.Left, area.Width).Select(x => (x, y)))
+            .ToList();
 
         // Edges that were smoothed in a partial redraw may be a shade off.
-        window.WaitUntilShown(shown => pixels.Count(at => shown.GetPixel(at.x, at.y) != expected.GetPixel(at.x, at.y)) < pixels.Count / 50, $"{target}");
+        window.WaitUntilShown(
+            shown => pixels.Count(at => shown.GetPixel(at.x, at.y) != expected.GetPixel(at.x, at.y)) < pixels.Count / 50, $"{target}");
     }
 }

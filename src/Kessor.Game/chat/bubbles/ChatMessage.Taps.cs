@@ -8,7 +8,8 @@ public sealed partial class ChatMessage
     private Routine? pointingFingerRoutine;
     private Routine? autoStartRoutine;
 
-    private static int? AwaitedNode => IntegerText.Parse(StoryVariables.Find(VariableKeys.WaitForNode)?.value) is > 0 and var id ? id : null;
+    private static int? AwaitedNode =>
+        IntegerText.Parse(StoryVariables.Find(VariableKeys.WaitForNode)?.value) is > 0 and var id ? id : null;
 
     public void OnClickAvatar()
     {

@@ -28,7 +28,8 @@ internal static class MediaBubbles
         var frame = new BubbleFrame(node, fromPartner: true);
         var sticker = new Image { Picture = Run.Resources.Picture($"{StickerFolder}/{value}"), Square = 260 };
         frame.Body(frame.Caption).Padding = (24, 16);
-        return frame.Line("Sticker", new Column { Align = Align.Start, MaxWidth = 600, Spacing = 6, Children = { frame.Caption, sticker } });
+        return frame.Line(
+            "Sticker", new Column { Align = Align.Start, MaxWidth = 600, Spacing = 6, Children = { frame.Caption, sticker } });
     }
 
     // Without a spinner the mark is a placeholder, which goes when the picture comes.

@@ -38,7 +38,8 @@ public static class MessageText
     };
 
     public static bool IsSingleEmoji(string text) =>
-        text.Trim() is { Length: > 0 } trimmed && StringInfo.GetNextTextElementLength(trimmed) == trimmed.Length && IsEmojiTextElement(trimmed);
+        text.Trim() is { Length: > 0 } trimmed && StringInfo.GetNextTextElementLength(trimmed) == trimmed.Length
+            && IsEmojiTextElement(trimmed);
 
     public static bool IsEmojiTextElement(string element) =>
         element.Length > 0

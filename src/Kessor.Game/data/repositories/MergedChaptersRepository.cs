@@ -25,7 +25,8 @@ public sealed class MergedChaptersRepository(string mainDbFileName, string saveD
     /// <summary>The chapter with the smallest greater <c>sort</c>; of equal ones, the first.</summary>
     public Chapter? FindNextChapterBySort(int currentSort)
     {
-        var saved = saveConn.Query("SELECT id, sort FROM chapters WHERE sort <> 0", static it => (it.GetInt(0), it.GetInt(1))).ToDictionary();
+        var saved = saveConn.Query("SELECT id, sort FROM chapters WHERE sort <> 0", static it => (it.GetInt(0), it.GetInt(1)))
+            .ToDictionary();
         var next = Authored.Where(it => SortOf(it) > currentSort).MinBy(SortOf);
         return next is null ? null : GetByIdMerged(next.id);
 

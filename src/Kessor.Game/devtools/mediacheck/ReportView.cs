@@ -43,7 +43,8 @@ public sealed class ReportView : ScrollView
         (Content.Height, placeholder.Active) = (0, true);
     }
 
-    private static Label Entry(string text) => new(text) { Anchors = Anchors.TopLeft, Width = TextWidth, FontSize = 20, IsRichText = false };
+    private static Label Entry(string text) =>
+        new(text) { Anchors = Anchors.TopLeft, Width = TextWidth, FontSize = 20, IsRichText = false };
 
     private void ShowWhatIsInView()
     {

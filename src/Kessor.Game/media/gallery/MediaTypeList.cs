@@ -59,7 +59,8 @@ public sealed partial class MediaTypeList(string mediaType, Func<SceneObject> it
                 lightbox.ShowImage(name, AssetUrl.Episode(MediaKind.Image, name));
                 break;
             case MediaController.Video:
-                FullscreenVideoOverlayPlayer.StartPlay(node, FileKey(node, "filename"), global: false, control: true, closeBtn: true, null, 1);
+                FullscreenVideoOverlayPlayer.StartPlay(
+                    node, FileKey(node, "filename"), global: false, control: true, closeBtn: true, null, 1);
                 break;
             case MediaController.Audio:
                 HandleAudioClicked(media, node);

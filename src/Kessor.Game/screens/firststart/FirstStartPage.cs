@@ -11,7 +11,8 @@ public static class FirstStartPage
         var next = new PillButton("Weiter");
         var done = new PillButton("Los geht's") { Shortcut = Key.Enter };
         var back = new PillButton("Zurück", Palette.Quiet) { Shortcut = Key.Escape };
-        var (male, female) = (new ChoiceTile(MaterialIconKind.FaceMan, "Ein Mann"), new ChoiceTile(MaterialIconKind.FaceWoman, "Eine Frau"));
+        var (male, female) =
+            (new ChoiceTile(MaterialIconKind.FaceMan, "Ein Mann"), new ChoiceTile(MaterialIconKind.FaceWoman, "Eine Frau"));
         var (men, women) = (new ChoiceTile(MaterialIconKind.GenderMale, "Männer"), new ChoiceTile(MaterialIconKind.GenderFemale, "Frauen"));
 
         var pager = new UIStepSlider();

@@ -3,7 +3,8 @@ namespace Kessor.Screens;
 /// <summary>The settings app. A service without an address has no row.</summary>
 public static class SettingsScreen
 {
-    private static readonly (string Value, string Label)[] Speeds = [("normal", "Normal"), ("fast", "Schnell"), ("fastest", "Sehr schnell")];
+    private static readonly (string Value, string Label)[] Speeds =
+        [("normal", "Normal"), ("fast", "Schnell"), ("fastest", "Sehr schnell")];
 
     public static SceneObject Build()
     {

@@ -44,5 +44,6 @@ internal sealed class StartupProblem : Column
     private static string Pick(string de, string en, string pt) =>
         CultureInfo.CurrentUICulture.TwoLetterISOLanguageName switch { "de" => de, "pt" => pt, _ => en };
 
-    private void Show(string what, string whatNow, string why) => (title.Text, advice.Text, detail.Text, Active) = (what, whatNow, why, true);
+    private void Show(string what, string whatNow, string why) =>
+        (title.Text, advice.Text, detail.Text, Active) = (what, whatNow, why, true);
 }

@@ -32,5 +32,7 @@ public sealed class LocalizedImage(Image targetImage) : Component
         .FirstOrDefault(entry => entry.sprite is not null && entry.languageCode.Trim().Equals(code, StringComparison.OrdinalIgnoreCase))?.sprite;
 
     private Picture? Packaged(string code) =>
-        code == BaseLanguage || resourcesFileName.Length == 0 ? null : Run.Resources.Picture(Path.Join(resourcesFolder, code, resourcesFileName));
+        code == BaseLanguage || resourcesFileName.Length == 0
+            ? null
+            : Run.Resources.Picture(Path.Join(resourcesFolder, code, resourcesFileName));
 }

@@ -70,7 +70,8 @@ public sealed partial class LocalizedText
         var entries = new Dictionary<string, TextEntry>(rows.Count);
         foreach (var row in rows)
         {
-            if (row.key.NullIfBlank()?.Trim() is { } key && (!entries.TryGetValue(key, out var held) || (IsDefault(row) && !IsDefault(held))))
+            if (row.key.NullIfBlank()?.Trim() is { } key
+                && (!entries.TryGetValue(key, out var held) || (IsDefault(row) && !IsDefault(held))))
                 entries[key] = row;
         }
 

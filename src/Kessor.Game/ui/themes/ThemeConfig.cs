@@ -66,7 +66,8 @@ public static class ThemeConfig
         static float Spread(ThemeColorRole role) => Themes.Values.Sum(theme => RgbDistanceSquared(ThemeTable.Default[role], theme[role]));
     }
 
-    public static float RgbDistanceSquared(Color a, Color b) => Vector3.DistanceSquared(new Vector3(a.R, a.G, a.B), new Vector3(b.R, b.G, b.B));
+    public static float RgbDistanceSquared(Color a, Color b) =>
+        Vector3.DistanceSquared(new Vector3(a.R, a.G, a.B), new Vector3(b.R, b.G, b.B));
 
     private sealed class Cache
     {

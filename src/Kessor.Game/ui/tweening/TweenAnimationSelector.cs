@@ -95,7 +95,8 @@ public sealed class TweenAnimationSelector : Component
         AnimationType.SlideDownIn => helper.SlideDownIn,
         AnimationType.SlideDownOut => helper.SlideDownOut,
         AnimationType.ScalePulse => it => helper.ScalePulse(it, targetScale, halfDuration, ease, cancelExisting),
-        AnimationType.ScalePulseLoop => it => helper.ScalePulseLoop(it, targetScale, halfDuration, delayBetweenPulses, ease, cancelExisting),
+        AnimationType.ScalePulseLoop => it =>
+            helper.ScalePulseLoop(it, targetScale, halfDuration, delayBetweenPulses, ease, cancelExisting),
         AnimationType.StopScalePulseLoop => it => helper.StopScalePulseLoop(it, resetScaleToOne),
         _ => null,
     };

@@ -53,7 +53,8 @@ public sealed class TweenHelper : Singleton<TweenHelper>
     }
 
     /// <summary>Fades to the opposite of what the last call aimed for; the first call goes by the opacity.</summary>
-    public void ToggleFade(SceneObject? target) => target?.FadeTo(Flip(fadeVisible, target, target.Opacity > 0.5f) ? 1 : 0, defaultDuration);
+    public void ToggleFade(SceneObject? target) =>
+        target?.FadeTo(Flip(fadeVisible, target, target.Opacity > 0.5f) ? 1 : 0, defaultDuration);
 
     public void ToggleSlideRight(SceneObject? target) => ToggleSlide(target, Vector2.UnitX);
 
