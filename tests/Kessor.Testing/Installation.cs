@@ -35,10 +35,11 @@ public sealed class Installation : IDisposable
     public string DataFolder => folder["data"];
 
     /// <summary>Ends the run in progress, if any, and starts the game on its first screen, with frames of 50 ms.</summary>
-    public HeadlessHost Launch()
+    /// <param name="video">Takes the place of ffmpeg.</param>
+    public HeadlessHost Launch(IVideoBackend? video = null)
     {
         running?.Dispose();
-        running = new HeadlessHost(DataFolder, platform => platform.WithMediaBackends() with { Time = Time })
+        running = new HeadlessHost(DataFolder, platform => platform.WithMediaBackends() with { Time = Time, Video = video ?? new FfmpegBackend() })
         {
             FrameTime = TimeSpan.FromMilliseconds(50),
         };

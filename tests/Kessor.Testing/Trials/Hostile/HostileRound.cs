@@ -5,6 +5,10 @@ namespace Kessor.Testing.Trials;
 /// <summary>Installs one spoiled story after the other from a hostile server. A mutation counts only if the game came to it.</summary>
 internal static class HostileRound
 {
+    // The clips that ship with the game are not the server's to spoil.
+    private static readonly ThriftyVideo ServedVideo =
+        new(static source => !source.LocalPath.StartsWith(AppContext.BaseDirectory, StringComparison.Ordinal));
+
     public static void Play(Round round)
     {
         for (var (met, story) = (0, 1); met < round.Size; story++)
@@ -34,7 +38,7 @@ internal static class HostileRound
         // Later launches meet a spoiled update and whatever is in the cache; the last may have a spoiled backup for its save.
         foreach (var visit in new Action<WatchedGame>[] { visitor.PlayStory, visitor.TourApps, Visitor.LookIn })
         {
-            using var host = new HeadlessHost(enclosure.DataFolder, static it => it.WithMediaBackends());
+            using var host = new HeadlessHost(enclosure.DataFolder, static it => it.WithMediaBackends() with { Video = ServedVideo });
             host.FrameTime = TimeSpan.FromSeconds(0.5);
             KessorGame.Start(host.Run, server.Settings);
             var game = new WatchedGame(round, host);

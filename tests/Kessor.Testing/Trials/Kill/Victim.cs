@@ -59,7 +59,7 @@ public sealed class Victim : IDisposable
 
     private HeadlessHost Launch()
     {
-        var host = new HeadlessHost(dataFolder, static it => it.WithMediaBackends() with { Time = TimeProvider.System })
+        var host = new HeadlessHost(dataFolder, static it => it with { Time = TimeProvider.System, Video = ThriftyVideo.AllGrey })
         {
             FrameTime = TimeSpan.FromSeconds(0.25),
         };

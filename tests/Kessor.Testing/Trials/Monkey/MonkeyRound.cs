@@ -37,7 +37,8 @@ internal sealed class MonkeyRound(Round round, Installation phone)
                 throw new TimeoutException($"No way home from {game.Host.Scene}, showing: {string.Join(" | ", game.Host.VisibleTexts)}");
 
             monkey.Move(game);
-            game.Frame(new InputEvent.KeyDown(Key.Escape));
+            if (Run.Input.Focus is null)
+                game.Frame(new InputEvent.KeyDown(Key.Escape));
             game.Frames(3);
         }
 
@@ -50,7 +51,7 @@ internal sealed class MonkeyRound(Round round, Installation phone)
 
     private SamplePlayer PlayerOfNewLaunch()
     {
-        var host = new WatchedGame(round, phone.Launch()).Host;
+        var host = new WatchedGame(round, phone.Launch(ThriftyVideo.AllGrey)).Host;
         host.PassStartUp(random.Pick("de", "en", "pt"));
         return PlayerOf(host);
     }
@@ -86,7 +87,7 @@ internal sealed class MonkeyRound(Round round, Installation phone)
     private WatchedGame Launch()
     {
         Round.Note("starts the game");
-        var game = new WatchedGame(round, phone.Launch());
+        var game = new WatchedGame(round, phone.Launch(random.OneIn(8) ? null : ThriftyVideo.AllGrey));
         game.Host.Run.Scenes.Loaded.Add(static scene => Round.Count(SceneTally, scene));
 
         // Every fourth round does not wait for downloads and decoders. That finds races, at the price of an exact replay.
