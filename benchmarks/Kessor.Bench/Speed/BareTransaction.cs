@@ -3,7 +3,7 @@ using SQLitePCL;
 
 namespace Kessor.Bench;
 
-/// <summary>The least that a durable step could cost: four prepared upserts into a table without indexes, and no code of the game.</summary>
+/// <summary>The least that a durable step could cost: four prepared upserts into a table without indexes.</summary>
 internal sealed class BareTransaction : IDisposable
 {
     private const string SetUp = """

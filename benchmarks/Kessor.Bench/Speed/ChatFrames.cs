@@ -1,3 +1,4 @@
+using Kessor.Chat;
 using SkiaSharp;
 
 namespace Kessor.Bench;
@@ -40,7 +41,7 @@ internal static class ChatFrames
         yield return Figure.SlowFrame("a bubble's reveal", revealing);
     }
 
-    /// <summary>From the message to half a second after its picture shows, in real time: the download and decoding run beside the frames.</summary>
+    /// <summary>From the message to half a second after its picture shows, in real time, with the decoding beside it.</summary>
     public static IEnumerable<Figure> LargePictures()
     {
         var story = new StoryScript().Exchange().Exchange().Answer("Zeig her!");
@@ -75,7 +76,8 @@ internal static class ChatFrames
     public static IEnumerable<Figure> ScrollingList()
     {
         string[] portraits = ["mara", "jonte", "petersen"];
-        var partners = Enumerable.Range(10, 100).Select(id => new ChatType { id = id, name = $"Kontakt {id}", avatar = portraits[id % 3], show_in_list = true });
+        var partners = Enumerable.Range(10, 100)
+            .Select(id => new ChatType { id = id, name = $"Kontakt {id}", avatar = portraits[id % 3], show_in_list = true });
         using var phone = new Installation([.. new StoryScript().Exchange().WithPortraits(), .. partners]);
         var game = LargeScreen.Launch(phone);
         game.OpenApp("Chats");
@@ -87,7 +89,7 @@ internal static class ChatFrames
 
     private static ScrollView ScrollerOf(HeadlessHost game) => (ScrollView)game.Find("Scroller");
 
-    /// <summary>Opens the chat and plays until it holds that many bubbles, or the few more that come before the player's next turn.</summary>
+    /// <summary>Opens the chat and plays to the player's first turn at which it holds that many bubbles.</summary>
     private static HeadlessHost ChatOf(Installation phone, int bubbles)
     {
         var game = LargeScreen.Launch(phone);
@@ -106,7 +108,7 @@ internal static class ChatFrames
     {
         game.Run.MakeCurrent();
         var (story, isSent) = (NodeController.Instance, false);
-        Action<int> notice = id => isSent |= Kessor.Chat.ChatContainer.CanEverRenderNode(RepositoryManager.Instance.nodesRepo.GetByIdMerged(id));
+        Action<int> notice = id => isSent |= ChatContainer.CanEverRenderNode(RepositoryManager.Instance.nodesRepo.GetByIdMerged(id));
         story.onSelectedNodeMessages.Add(notice);
         game.StepUntil(() => isSent || (story.IsIdle && game.Answers.Count > 0));
         if (!isSent)

@@ -25,6 +25,6 @@ internal static class Conversation
         story.Node(NodeTypes.Picture, $"'filename':'{filename}','senduser':'nein'");
 
     /// <summary>Gives the partners portraits from the sample.</summary>
-    public static IEnumerable<TableRow> WithPortraits(this StoryScript story) =>
-        story.Rows.Select(static row => row is ChatType partner ? partner with { avatar = partner.id == StoryScript.Mia ? "mara" : "jonte" } : row);
+    public static IEnumerable<TableRow> WithPortraits(this StoryScript story) => story.Rows.Select(static row =>
+        row is ChatType partner ? partner with { avatar = partner.id == StoryScript.Mia ? "mara" : "jonte" } : row);
 }

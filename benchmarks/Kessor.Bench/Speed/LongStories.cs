@@ -1,6 +1,6 @@
 namespace Kessor.Bench;
 
-/// <summary>Two installations whose stories differ only in length and in how much has been played. Each is made when first needed.</summary>
+/// <summary>Two installations whose stories differ in length and in how much is played. Each is made when first needed.</summary>
 internal sealed class LongStories : IDisposable
 {
     private Installation? small;

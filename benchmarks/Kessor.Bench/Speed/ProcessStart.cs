@@ -9,7 +9,8 @@ internal static class ProcessStart
     private const string LogTime = "yyyy-MM-dd HH:mm:ss.fff";
 
     /// <summary>The program that ./play starts, without ".dll".</summary>
-    public static string PublishedGame => Path.GetFullPath(Path.Combine(AppContext.BaseDirectory, "../../Kessor.Desktop/release/Kessor.Desktop"));
+    public static string PublishedGame =>
+        Path.GetFullPath(Path.Combine(AppContext.BaseDirectory, "../../Kessor.Desktop/release/Kessor.Desktop"));
 
     public static IEnumerable<Figure> Measure()
     {

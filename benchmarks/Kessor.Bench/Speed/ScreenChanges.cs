@@ -9,6 +9,8 @@ internal static class ScreenChanges
     public const string Command = "--tour-screens";
 
     private const string Mark = "resident ";
+    private const int FirstChanges = 20;
+    private const int Changes = 200;
 
     private static readonly string[] Pictures = ["boot.jpg", "logbuch.jpg", "seekarte.jpg", "turmtuer.jpg"];
 
@@ -21,14 +23,14 @@ internal static class ScreenChanges
     public static IEnumerable<Figure> Measure()
     {
         using var tour = RunningProgram.Dotnet("Kessor.Bench", [Command]);
-        var (early, late) = (Next(), Next());
+        var resident = Enumerable.Range(0, Changes / FirstChanges)
+            .Select(_ => long.Parse(tour.WaitForLine(Mark)[Mark.Length..], CultureInfo.InvariantCulture) / 1e6)
+            .ToList();
         tour.WaitForExit();
-        return [new Figure("resident memory after 200 screen changes", late, "MB", ("after 20", early), 1.1)];
-
-        double Next() => long.Parse(tour.WaitForLine(Mark)[Mark.Length..], CultureInfo.InvariantCulture) / 1e6;
+        return [new($"resident memory after {Changes} screen changes", resident[^1], "MB", ($"after {FirstChanges}", resident[0]), 1.1)];
     }
 
-    /// <summary>Prints the resident bytes after 20 changes and after 200. No garbage collection is forced: a player gets none either.</summary>
+    /// <summary>Prints the resident bytes after every twenty changes. No garbage collection is forced: a player gets none either.</summary>
     public static int TourInThisProcess()
     {
         var story = new StoryScript().Line("Bist du noch wach?");
@@ -39,14 +41,13 @@ internal static class ScreenChanges
         game.OpenActiveChat();
         game.WaitForTurn();
 
-        var tour = Tour.Where(game.Run.Scenes.Names.Contains).ToArray();
-        for (var change = 1; change <= 200; change++)
+        for (var change = 1; change <= Changes; change++)
         {
-            game.Load(tour[(change - 1) % tour.Length]);
+            game.Load(Tour[(change - 1) % Tour.Length]);
             Watch(game);
             if (game.Scene == SceneNames.Chat)
                 ViewMedia(game);
-            if (change is 20 or 200)
+            if (change % FirstChanges == 0)
                 Console.WriteLine($"{Mark}{Environment.WorkingSet}");
         }
 

@@ -35,7 +35,7 @@ internal static class StoryOpening
         }
     }
 
-    /// <summary>The engine counts as ready when it has taken the story up and can say what comes before and after the waiting node.</summary>
+    /// <summary>The engine is ready when it has taken the story up and knows what comes before and after the waiting node.</summary>
     public static int OpenInThisProcess(string dataFolder)
     {
         using var game = new HeadlessHost(dataFolder) { AwaitsJobs = false };
@@ -57,7 +57,7 @@ internal static class StoryOpening
         var game = phone.LaunchToHome();
         game.OpenActiveChat();
         game.WaitForTurn();
-        return game.Bubbles.Count > ChatContainer.HistoryLength / 2 ? game : throw new InvalidOperationException("The chat has no history.");
+        return game.Bubbles.Count > ChatContainer.HistoryLength / 2 ? game : throw new InvalidOperationException("There is no history.");
     }
 
     private static void FirstFrame(HeadlessHost game, string scene)

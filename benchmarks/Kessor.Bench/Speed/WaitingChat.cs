@@ -29,14 +29,16 @@ internal static class WaitingChat
         var (before, watch) = (game.TotalProcessorTime, Stopwatch.StartNew());
         Thread.Sleep(Watched);
         game.Refresh();
+        var busy = (game.TotalProcessorTime - before) / watch.Elapsed;
         return
         [
-            new("CPU of a chat that waits for the player, of one core", 100 * ((game.TotalProcessorTime - before) / watch.Elapsed), "%", Target: 2),
+            new("CPU of a chat that waits for the player, of one core", 100 * busy, "%", Target: 2),
             new("resident memory in that chat", game.WorkingSet64 / 1e6, "MB", Target: 200),
         ];
     }
 
-    /// <summary>Plays the beginning headless and leaves its files in the folder. Returns what to tap to get back there, and what shows then.</summary>
+    /// <summary>Plays the beginning headless and leaves its files in the folder.</summary>
+    /// <returns>What to tap to get back to the chat, and what shows then.</returns>
     private static (Sight[] Taps, Sight Arrived) Rehearse(string dataFolder)
     {
         using var phone = new Installation();
@@ -72,9 +74,10 @@ internal static class WaitingChat
             return new Sight(name, area, [.. PixelsIn(game.Capture(), area)]);
         }
 
-        public bool IsIn(SKBitmap frame) => PixelsIn(frame, Area).Zip(Pixels).Count(static it => it.First == it.Second) > 0.9 * Pixels.Length;
+        public bool IsIn(SKBitmap frame) =>
+            PixelsIn(frame, Area).Zip(Pixels).Count(static it => it.First == it.Second) > 0.9 * Pixels.Length;
 
-        private static IEnumerable<SKColor> PixelsIn(SKBitmap frame, SKRectI area) =>
-            Enumerable.Range(0, area.Width * area.Height).Select(i => frame.GetPixel(area.Left + i % area.Width, area.Top + i / area.Width));
+        private static IEnumerable<SKColor> PixelsIn(SKBitmap frame, SKRectI area) => Enumerable.Range(0, area.Width * area.Height)
+            .Select(i => frame.GetPixel(area.Left + i % area.Width, area.Top + i / area.Width));
     }
 }

@@ -18,7 +18,7 @@ public sealed unsafe class WindowHost : IDisposable
     public WindowHost(string dataFolder, Logger logger, Func<Platform, Platform>? configure = null)
     {
         var app = AppInfo.OfThisBuild();
-        var warmingUp = Task.Run(WarmUpText);
+        var warmingUp = Task.WhenAll(Task.Run(WarmUpText), Task.Run(static () => RichText.Strip("<b>Kessor</b>")));
         try
         {
             window = new GameWindow(app);

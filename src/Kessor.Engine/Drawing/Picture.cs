@@ -93,7 +93,7 @@ public sealed class Picture : IDisposable
             canvas.DrawImageNinePatch(levels[0], SKRectI.Round(new Rect(Vector2.Zero, Size).Shrink(border)), target, SKFilterMode.Linear, paint);
     }
 
-    /// <summary>Frees three quarters of the memory. The picture keeps its <see cref="Size"/>, and is drawn from half the resolution.</summary>
+    /// <summary>Frees three quarters of the memory. The picture keeps its <see cref="Size"/> at half the resolution.</summary>
     public void Coarsen()
     {
         if (levels.Count < 2)
