@@ -54,6 +54,7 @@ public sealed unsafe class WindowHost : IDisposable
         watch.Start();
         Frame(input);
         Log.Info("[Window] First frame shown.");
+        _ = Task.Run(Icon.WarmUp, CancellationToken.None);
         if (Run.Resources.Locate("UI/logo", ".png") is { } logo)
             window.SetIcon(logo);
 

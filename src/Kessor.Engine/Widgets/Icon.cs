@@ -22,6 +22,9 @@ public class Icon : SceneObject
 
     public Color Color { get; set => SetLook(ref field, value); } = Color.White;
 
+    /// <summary>Loads the icon library, on any thread. Left to the first icon, that takes several frames' time.</summary>
+    public static void WarmUp() => MaterialIconDataProvider.Instance.ProvideData(MaterialIconKind.Close);
+
     /// <summary>Draws an icon into a square, for objects that paint themselves.</summary>
     public static void Draw(SKCanvas canvas, MaterialIconKind kind, Rect square, Color color)
     {
