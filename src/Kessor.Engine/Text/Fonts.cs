@@ -20,6 +20,8 @@ internal sealed class Fonts : FontMapper
 
     private static readonly ConcurrentDictionary<(int Weight, bool Italic), SKTypeface> Faces = new();
 
+    private Fonts() => FontFallback.CharacterMatcher = FallbackFaces.Shared;
+
     public static Fonts Mapper { get; } = new();
 
     /// <summary>Cuts a text so that each emoji, however many code points it joins, is a piece of its own.</summary>

@@ -88,6 +88,18 @@ public sealed class DrawingTests : IDisposable
     }
 
     [Fact]
+    public void Thousands_of_characters_without_a_glyph_ask_the_system_for_a_font_only_a_few_times()
+    {
+        var before = FallbackFaces.Shared.Lookups;
+
+        host.Show(new Label(string.Concat(Enumerable.Repeat("\n\uFDD0", 5_000))));
+        host.Draw();
+
+        // Other tests shape text at the same time.
+        Assert.InRange(FallbackFaces.Shared.Lookups - before, 1, 1_000);
+    }
+
+    [Fact]
     public void A_joined_emoji_is_one_coloured_glyph()
     {
         var (family, single) = (new Label("👨‍👩‍👧"), new Label("😀") { FontSize = 200, Anchors = Anchors.Center });
