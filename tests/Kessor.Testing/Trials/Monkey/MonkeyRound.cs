@@ -36,8 +36,9 @@ internal sealed class MonkeyRound(Round round, Installation phone)
             if (tries == 1_000)
                 throw new TimeoutException($"No way home from {game.Host.Scene}, showing: {string.Join(" | ", game.Host.VisibleTexts)}");
 
+            // Not always Esc: it also leaves a field, and turns the first-start page back.
             monkey.Move(game);
-            if (Run.Input.Focus is null)
+            if (Run.Input.Focus is null && random.OneIn(2))
                 game.Frame(new InputEvent.KeyDown(Key.Escape));
             game.Frames(3);
         }
