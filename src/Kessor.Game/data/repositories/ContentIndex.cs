@@ -20,6 +20,9 @@ internal sealed class ContentIndex
         Run.Jobs.Start(() =>
         {
             using var own = Database.OpenReadOnly(content.Path);
+
+            // Each page is read once, so a cache would only cost memory.
+            own.RunScript("PRAGMA cache_size = 16");
             var all = own.Query(
                 $"SELECT {column}, id FROM {table} WHERE {column} IS NOT NULL AND {condition}",
                 static row => Entry(row.GetInt(0), row.GetInt(1)));
