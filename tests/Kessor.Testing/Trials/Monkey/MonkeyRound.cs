@@ -31,6 +31,7 @@ internal sealed class MonkeyRound(Round round, Installation phone)
     // A restart would hide a screen without a way out, or a story that has stalled only in memory.
     private void PlayOnWithoutRestart(WatchedGame game)
     {
+        game.Host.AwaitsJobs = true;
         for (var tries = 0; !game.Host.Device.HasQuit && !game.Host.CanTap("Chats"); tries++)
         {
             if (tries == 1_000)
