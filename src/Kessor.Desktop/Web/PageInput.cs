@@ -9,6 +9,8 @@ internal sealed class PageInput(DevToolsPipe pipe)
     private const int ControlFlag = 2;
     private const int ShiftFlag = 8;
 
+    private static readonly TimeSpan Patience = TimeSpan.FromSeconds(15);
+
     private static readonly Dictionary<Key, (string Name, int Code)> Keys = new()
     {
         [Key.Backspace] = ("Backspace", 8),
@@ -29,7 +31,7 @@ internal sealed class PageInput(DevToolsPipe pipe)
     /// <summary>The pinch zoom. The browser multiplies positions by it, and resets it for each new document.</summary>
     public float Zoom { get; set; } = 1;
 
-    /// <summary>Ends when the page has taken the last input, or refused it.</summary>
+    /// <summary>Ends when the page has taken the last input, has refused it, or has left it unanswered for too long.</summary>
     public Task Delivered { get; private set; } = Task.CompletedTask;
 
     public void Send(WebCommand command)
@@ -84,5 +86,5 @@ internal sealed class PageInput(DevToolsPipe pipe)
         Call("Input.dispatchKeyEvent", new { type = "keyUp", key, windowsVirtualKeyCode, modifiers });
     }
 
-    private void Call(string method, object arguments) => Delivered = pipe.CallAsync(method, arguments);
+    private void Call(string method, object arguments) => Delivered = pipe.CallAsync(method, arguments).WaitAsync(Patience);
 }
