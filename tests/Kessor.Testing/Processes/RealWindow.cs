@@ -82,14 +82,26 @@ public sealed class RealWindow : IDisposable
     /// <summary>Looks at the window until it shows what is expected.</summary>
     public void WaitUntilShown(Func<SKBitmap, bool> expected, [CallerArgumentExpression(nameof(expected))] string what = "")
     {
+        SKBitmap? shown = null;
         for (var waited = Stopwatch.StartNew(); waited.Elapsed < RunningProgram.Patience; Thread.Sleep(20))
         {
-            using var shown = Screenshot();
+            shown?.Dispose();
+            shown = Screenshot();
             if (expected(shown))
+            {
+                shown.Dispose();
                 return;
+            }
         }
 
-        throw new TimeoutException($"The window never showed: {what}\n{string.Join('\n', Process.Lines.TakeLast(15))}");
+        // What the window showed instead is the quickest way to see why.
+        var kept = Path.Combine(AppContext.BaseDirectory, "..", "..", "..", "frames", "never-shown.png");
+        Directory.CreateDirectory(Path.GetDirectoryName(kept)!);
+        using (var file = File.Create(kept))
+            shown?.Encode(file, SKEncodedImageFormat.Png, 100);
+        shown?.Dispose();
+
+        throw new TimeoutException($"The window never showed: {what}; it showed {Path.GetFullPath(kept)}\n{string.Join('\n', Process.Lines.TakeLast(15))}");
     }
 
     public void Dispose() => Process.Dispose();
