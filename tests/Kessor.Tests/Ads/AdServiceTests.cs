@@ -92,6 +92,23 @@ public sealed class AdServiceTests : IDisposable
         Assert.Equal([new RewardResult("Gold", 3, "shop")], rewards);
     }
 
+    [Fact]
+    public void AChangedAnswerReachesTheRunningServiceWithoutStartingItAgain()
+    {
+        StartWithLoadedAd();
+        Assert.Equal((false, "true"), sdk.Consent);
+        var resolved = 0;
+        ConsentManager.OnResolved.Add(() => resolved++);
+
+        ConsentManager.OpenConsentSettings(Ads.Instance, onComplete: null);
+        host.Step();
+        host.Tap(ConsentBanner.AcceptLabel);
+
+        Assert.Equal(((true, "false"), 1), (sdk.Consent, resolved));
+        Assert.True(Ads.IsRewardedReady);
+        Assert.Equal(["initialize", "load"], sdk.Calls);
+    }
+
     [Theory]
     [InlineData(" ", "unit")]
     [InlineData("YOUR_APP_KEY", "unit")]

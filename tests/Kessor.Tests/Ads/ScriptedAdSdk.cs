@@ -19,18 +19,21 @@ internal sealed class ScriptedAdSdk : IAdSdk, IRewardedAd
 
     public bool IsReady { get; private set; }
 
+    /// <summary>What the game last passed on: personalised ads, and "do_not_sell".</summary>
+    public (bool Granted, string? DoNotSell) Consent { get; private set; }
+
     public void FinishLoading()
     {
         IsReady = true;
         Events.Loaded.Raise("ad");
     }
 
-    public void SetConsent(bool granted)
-    {
-    }
+    public void SetConsent(bool granted) => Consent = Consent with { Granted = granted };
 
     public void SetMetadata(string key, string value)
     {
+        if (key == "do_not_sell")
+            Consent = Consent with { DoNotSell = value };
     }
 
     public void Initialize(string appKey, string? userId) => Calls.Add("initialize");
