@@ -17,6 +17,7 @@ public sealed class MediaCacheTests : IDisposable
     [InlineData("", "_")]
     [InlineData("nul.png", "_nul.png")]
     [InlineData("console.png", "console.png")]
+    [InlineData("a.mp4.Download", "a.mp4.Download_")]
     public void A_name_becomes_one_file_of_the_media_folder(string raw, string cached)
     {
         host.Run.MakeCurrent();
@@ -28,7 +29,7 @@ public sealed class MediaCacheTests : IDisposable
     {
         host.Run.MakeCurrent();
         var folder = Directory.CreateDirectory(MediaCache.Folder).FullName;
-        string[] pieces = ["..", ".", "/", "\\", "\0", " ", "CON", ":", "ä", "😀", "a.png", new string('€', 45)];
+        string[] pieces = ["..", ".", "/", "\\", "\0", " ", "CON", ":", "ä", "😀", "a.png", ".download", new string('€', 45)];
 
         Gen.Int[0, pieces.Length - 1].Array[0, 8].Select(picks => string.Concat(picks.Select(pick => pieces[pick]))).Sample(
             name =>
@@ -37,6 +38,7 @@ public sealed class MediaCacheTests : IDisposable
                 var path = MediaCache.LocalPath(name);
                 Assert.Equal(folder, Path.GetDirectoryName(Path.GetFullPath(path)));
                 Assert.Equal(path, MediaCache.LocalPath(MediaCache.CacheName(name)));
+                Assert.False(path.EndsWith(".download", StringComparison.OrdinalIgnoreCase));
                 File.WriteAllBytes(path + ".download", []);
                 File.Move(path + ".download", path, overwrite: true);
             },

@@ -76,7 +76,7 @@ public sealed class MediaDownloadTests : IDisposable
         server.Answer = static _ => new(TestClips.Voice) { Stalls = true };
         Host.AwaitsJobs = false;
         AudioDownloadUtility.DownloadOrLoadAudioClip("a.mp3", server.Address, results.Add);
-        Assert.True(SpinWait.SpinUntil(() => File.Exists(MediaCache.LocalPath("a.mp3.download")), TimeSpan.FromSeconds(90)));
+        Assert.True(SpinWait.SpinUntil(() => File.Exists(MediaCache.LocalPath("a.mp3") + ".download"), TimeSpan.FromSeconds(90)));
         Assert.False(File.Exists(MediaCache.LocalPath("a.mp3")));
 
         server.Answer = static _ => new(TestClips.Voice);

@@ -31,7 +31,7 @@ internal sealed class CacheDownload(string localPath, string url)
                 break;
         }
 
-        var temporary = localPath + ".download";
+        var temporary = localPath + MediaCache.TemporarySuffix;
         if (!TryCreateFolder())
             yield break;
 

@@ -12,6 +12,9 @@ public static partial class MediaCache
     private const int MostNameBytes = 200;
     private const int KeptCharacters = 40;
 
+    /// <summary>Marks the file that a download writes before it takes the place of its cache name.</summary>
+    internal const string TemporarySuffix = ".download";
+
     private static readonly char[] Forbidden = ['/', '\\', .. Path.GetInvalidFileNameChars()];
 
     /// <summary>It may not exist yet: whoever stores a file creates it.</summary>
@@ -23,12 +26,13 @@ public static partial class MediaCache
 
     /// <summary>
     /// The name with "_" for each slash and each character that file names cannot hold. One that still cannot name a
-    /// file ("", "..", "NUL", or a very long one) is changed further. A cache name is its own cache name.
+    /// file ("", "..", "NUL", or a very long one), or that names another's download in progress, is changed further. A
+    /// cache name is its own cache name.
     /// </summary>
     public static string CacheName(string? rawName)
     {
         var name = string.Join('_', (rawName ?? "").Split(Forbidden));
-        if (name is "" or [.., '.' or ' '])
+        if (name is "" or [.., '.' or ' '] || name.EndsWith(TemporarySuffix, StringComparison.OrdinalIgnoreCase))
             name += "_";
         if (DeviceName().IsMatch(name))
             name = "_" + name;
