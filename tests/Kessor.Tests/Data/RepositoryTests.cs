@@ -86,6 +86,27 @@ public sealed class RepositoryTests : IDisposable
         Assert.Equal("7", Config.EP);
     }
 
+    [Theory]
+    [InlineData(4, true, "4")]
+    [InlineData(0, true, "1")]
+    [InlineData(-3, true, "1")]
+    [InlineData(4, false, "1")]
+    public void The_episode_is_kept_once_the_data_is_ready_and_until_a_chapter_change(int day, bool active, string episode)
+    {
+        ContentDatabase.Install(Run.DataFolder, new Chapter { id = 1, sort = 1, day = day, active = active });
+        Run.Scenes.Register("Language", static () => new SceneObject());
+        var chapters = Run.Scenes.AddService(new RepositoryManager()).chaptersRepo;
+
+        Assert.Equal("1", Config.EP);
+        host.Step();
+        Assert.Equal(episode, Config.EP);
+
+        chapters.SaveOrUpdateChapter(new Chapter { id = 1, sort = 9, day = 9, active = true });
+        Assert.Equal(episode, Config.EP);
+        Config.InvalidateEpisodeCache();
+        Assert.Equal("9", Config.EP);
+    }
+
     [Fact]
     public void The_chat_list_puts_touched_partners_first_and_one_of_them_is_active()
     {

@@ -118,6 +118,7 @@ public sealed class SavegameTests : IDisposable
     [InlineData("wrong code", "404")]
     [InlineData("nothing", "keine ZIP-Datei")]
     [InlineData("HTML", "nicht entpackt")]
+    [InlineData("no entry", "Keine passende Datei")]
     [InlineData("only a folder", "Keine passende Datei")]
     [InlineData("empty entry", "no such table")]
     [InlineData("not a database", "not a database")]
@@ -133,6 +134,7 @@ public sealed class SavegameTests : IDisposable
         StubServer.Reply reply = fault switch
         {
             "HTML" => new("<html>Please log in</html>"),
+            "no entry" => new(Zip()),
             "only a folder" => new(Zip(("backup/", []))),
             "empty entry" => new(Zip(("savegame.sqlite", []))),
             "not a database" => new(Zip(("savegame.sqlite", "Please log in"u8.ToArray()))),

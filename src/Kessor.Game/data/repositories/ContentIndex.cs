@@ -16,6 +16,7 @@ internal sealed class ContentIndex
     public ContentIndex(Database content, string table, string column, string condition = "TRUE")
     {
         this.content = content;
+        (table, column) = (Sql.Quote(table), Sql.Quote(column));
         scan = $"SELECT id FROM {table} WHERE {column} = ? AND {condition} ORDER BY id";
         Run.Jobs.Start(() =>
         {

@@ -8,6 +8,7 @@ public sealed class TableAttribute(string name) : Attribute
 {
     public string Name => name;
 
-    /// <summary>A row type without the attribute gives its table its own name.</summary>
-    public static string NameOf(Type rowType) => rowType.GetCustomAttribute<TableAttribute>()?.Name ?? rowType.Name;
+    /// <summary>A row type without the attribute, or with an empty one, gives its table its own name.</summary>
+    public static string NameOf(Type rowType) =>
+        rowType.GetCustomAttribute<TableAttribute>()?.Name is { Length: > 0 } name ? name : rowType.Name;
 }
