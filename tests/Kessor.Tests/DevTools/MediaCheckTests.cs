@@ -38,7 +38,8 @@ public sealed class MediaCheckTests
         var game = Open(phone);
         game.Run.Set(phone.Settings with { AssetHost = server.Address });
 
-        Check(game);
+        Assert.StartsWith("Fertig: 3 OK, 2 Fehler", Check(game), StringComparison.Ordinal);
+        Assert.True(game.Sees("[OK] HTTP 206 | callerimage | ben.png"), "the last result is listed in the frame that counts it");
         game.Keep("mediacheck-errors");
         game.Tap("Gesamtbericht kopieren");
 

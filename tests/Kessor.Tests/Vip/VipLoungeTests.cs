@@ -98,6 +98,7 @@ public sealed class VipLoungeTests : IDisposable
             ("""{"weeks":[{"index":"one","items":7}]}""", 200, "Inhalte konnten nicht gelesen werden."),
             ("""[null,{"index":1,"items":null},{"index":2,"items":[{}]}]""", 200, "Diese Woche gibt es noch keine Inhalte."),
             ("""[{"index":0,"items":[null]}]""", 200, "Für diese Woche gibt es keine Inhalte."),
+            ("""[{"index":1,"items":[null,{"name_intern":"Nur diese","type":"video"},null]}]""", 200, "Nur diese"),
         ];
         OpenLounge();
 
@@ -105,6 +106,7 @@ public sealed class VipLoungeTests : IDisposable
         {
             using var server = Serve(_ => new(body, status));
             Assert.True(game.Sees(text), text);
+            Assert.Equal(text == "Nur diese" ? 1 : 0, game.Find("Content").Children.Count);
         }
 
         Assert.Empty(game.Errors);

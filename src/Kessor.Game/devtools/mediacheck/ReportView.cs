@@ -33,6 +33,9 @@ public sealed class ReportView : ScrollView
         entries.Add(text);
         tops.Add(top);
         (Content.Height, placeholder.Active) = (top + Entry(text).Measure().Y + Gap, false);
+
+        // The frame's own update has passed already, and the entry may belong in view now.
+        ShowWhatIsInView();
     }
 
     public void Clear()
