@@ -1,3 +1,4 @@
+using Microsoft.Data.Sqlite;
 using static Kessor.Tests.StorySave;
 
 namespace Kessor.Tests;
@@ -25,6 +26,36 @@ public sealed class ChapterJumpTests
         Assert.True(NodeAt(2).IsDone && Partner(StoryScript.Mia).online && Partner(StoryScript.Ben).show_in_list);
         Assert.True(Repos.chaptersRepo.GetByIdMerged(1) is { name: "Kapitel 1", active: false });
         Assert.Empty(player.StartedChapters);
+    }
+
+    [Fact]
+    public void A_jump_that_cannot_be_stored_reports_it_and_changes_nothing_whichever_write_fails()
+    {
+        var story = new StoryScript().Say("Eins").Node(NodeTypes.Minigame, "'minigameid':1").Say("Nie").Chapter(StoryScript.Ben).Say("Zwei");
+        using var player = new StoryPlayer(story);
+        player.Play(until: () => NodeAt(2).IsWaiting);
+        var before = Snapshot();
+
+        var failing = 0;
+        for (var writes = 0; ; failing++, writes = 0)
+        {
+            Repos.SaveConnection.BeforeWrite = _ => FailIf(writes++ == failing);
+            var hasJumped = ChapterController.Instance.SetActiveChapterById(2);
+            if (writes <= failing)
+            {
+                Assert.True(hasJumped);
+                break;
+            }
+
+            Assert.False(hasJumped);
+            Assert.Equal(before, Snapshot());
+            Assert.Equal("1", NodeController.sysMinigame?.value);
+        }
+
+        Repos.SaveConnection.BeforeWrite = null;
+        Assert.InRange(failing, 5, 100);
+        Assert.Equal(failing, player.Host.Errors.Count());
+        Assert.Equal(["Eins", "Zwei"], player.Play());
     }
 
     [Fact]
@@ -74,5 +105,11 @@ public sealed class ChapterJumpTests
 
         Assert.Equal(expected, ValueOf(VariableKeys.CompletedEpisode));
         Assert.Equal(["Ziel", "Weiter"], player.Play());
+    }
+
+    private static void FailIf(bool fails)
+    {
+        if (fails)
+            throw new SqliteException("database or disk is full", 13);
     }
 }

@@ -44,6 +44,7 @@ public sealed class StoryPlaythroughTests
     {
         var story = new StoryScript().Variable("other", "x").Variable(held is null ? "unrelated" : "tested", held).Say("Start")
             .Fork(it => it.If("x", "=", "other").Say("Erste"), it => it.If(value, option, "tested").Say("Zweite"));
+        using var culture = new GermanCulture();
         using var player = new StoryPlayer(story);
 
         Assert.Equal(["Start", holds ? "Zweite" : "Erste"], player.Play());
@@ -59,6 +60,7 @@ public sealed class StoryPlaythroughTests
     {
         var story = new StoryScript().Variable(VariableKeys.Speed, speed).Say("Start")
             .Node(NodeTypes.PartnerText, $"'text':'{new string('a', length)}'{more}");
+        using var culture = new GermanCulture();
         using var player = new StoryPlayer(story);
         player.OpenChat();
         var start = Run.Clock.Time;

@@ -103,6 +103,20 @@ public sealed class StoryTurnTests
         Assert.Equal(["Welches?", "> b.png"], player.Play());
     }
 
+    [Fact]
+    public void Conditions_left_waiting_are_decided_again_and_the_last_that_holds_wins()
+    {
+        var story = new StoryScript().Variable("x", "1").Say("Start")
+            .Fork(it => it.If("1", "=", "x").Say("Erste"), it => it.If("1", "=", "x").Say("Zweite"), it => it.If("2", "=", "x").Say("Dritte"));
+        using var player = new StoryPlayer(story);
+        player.Play(until: () => NodeAt(2).IsWaiting);
+
+        player.Restart();
+
+        Assert.Equal(["Start", "Zweite"], player.Play());
+        Assert.Equal([NodeStatus.NotUsed, NodeStatus.Done, NodeStatus.NotUsed], new[] { 2, 4, 6 }.Select(static id => NodeAt(id).status));
+    }
+
     [Theory]
     [InlineData(NodeStatus.Done, 3, 4, 6)]
     [InlineData(NodeStatus.NotUsed, 6, 7, 3)]
