@@ -51,6 +51,37 @@ public sealed class ThemeShopTests : IDisposable
         Assert.Empty(game.Errors);
     }
 
+    [Fact]
+    public void A_story_without_theme_rows_keeps_them_in_the_save_alone_and_an_untidy_list_of_themes_still_counts()
+    {
+        using var bare = new Installation(new StoryScript().Say("Hallo").Rows);
+        using (var content = Database.OpenReadWrite(Path.Combine(bare.SiteFolder, "database.sqllite"), create: false))
+            content.RunScript("""DELETE FROM variables WHERE "key" IN ('sys_theme', 'sys_themebuyed')""");
+        var game = bare.LaunchToHome();
+        game.OpenApp("Themes");
+        game.Tap("Next");
+        game.Tap("BuyTheme");
+        game.Tap("OK");
+        game.Step(4);
+
+        var variables = RepositoryManager.Instance.variablesRepo;
+        Assert.Equal(
+            [(ThemeShopController.SysThemeVariableId, "theme2"), (ThemeShopController.SysThemeBuyedVariableId, "default,theme2")],
+            new[] { VariableKeys.Theme, VariableKeys.OwnedThemes }.Select(key => variables.FindBySave("key", key).Single())
+                .Select(static row => (row.id, row.value)));
+        AssertColours(game, ThemeConfig.Theme2);
+
+        StoryVariables.Set(VariableKeys.OwnedThemes, " Default ,, THEMEGOLDENDARK , ");
+        Assert.Equal([ThemeConfig.DefaultTheme, ThemeConfig.GoldenDark], ThemeShopController.GetPurchasedThemes().Order());
+        game.Tap("Next");
+        game.Step();
+        Assert.Equal(["Gold", "Aktivieren"], Offer(game));
+        game.Tap("Aktivieren");
+        game.Step(4);
+        AssertColours(game, ThemeConfig.GoldenDark);
+        Assert.Equal(" Default ,, THEMEGOLDENDARK , ", StoryVariables.Find(VariableKeys.OwnedThemes)?.value);
+    }
+
     private static string[] Offer(HeadlessHost game) =>
         [((Label)game.Find("ThemeName")).Text, ((PillButton)game.Find("BuyTheme")).Label.Text];
 

@@ -28,6 +28,48 @@ public sealed class HomeScreenTests
     }
 
     [Fact]
+    public void Every_phone_screen_shows_the_status_bar_in_front_and_a_machine_without_a_battery_says_so()
+    {
+        using var phone = new Installation();
+        phone.Settings = phone.Settings with { Dev = true };
+        var game = phone.LaunchToHome();
+        game.Device.Battery = Battery.None;
+        string[] startUp = [SceneNames.Start, SceneNames.Init, SceneNames.Language, SceneNames.Bgloads];
+
+        foreach (var scene in game.Run.Scenes.Names.Except(startUp))
+        {
+            game.Load(scene);
+            game.Advance(0.5);
+            var bar = game.Find("StatusBar");
+            Assert.Matches(@"^\d\d:\d\d:\d\d N/A$", string.Join(' ', bar.SelfAndDescendants().OfType<Label>().Select(static it => it.Text)));
+            Assert.Equal(MaterialIconKind.BatteryOutline, bar.GetInChildren<Icon>()!.Kind);
+
+            // Taking the bar away changes the picture only if nothing lies over it.
+            var shown = Pixels(game, bar.ScreenRect);
+            bar.Active = false;
+            Assert.True(shown != Pixels(game, bar.ScreenRect), scene);
+            bar.Active = true;
+        }
+
+        Assert.Empty(game.Errors);
+    }
+
+    [Fact]
+    public void An_app_opens_once_its_cover_has_faded_in_and_rested_a_second()
+    {
+        using var phone = new Installation();
+        var game = phone.LaunchToHome();
+        var icon = game.Find("Chats").SelfAndDescendants().Single(static it => it.Get<AppItem>() is not null);
+        game.Tap("Chats");
+        Assert.InRange(icon.Scale, 0.8f, 0.99f);
+        game.Advance(1.1);
+        Assert.Equal(SceneNames.Homescreen, game.Scene);
+        Assert.Equal(1, game.Find("AppCover").Opacity);
+        game.Advance(0.15);
+        Assert.Equal(SceneNames.Chatlist, game.Scene);
+    }
+
+    [Fact]
     public void The_clock_shows_the_storys_time_and_the_date_the_devices_in_the_manner_of_the_language()
     {
         using var phone = new Installation();
@@ -74,5 +116,18 @@ public sealed class HomeScreenTests
         game.WaitForScene(SceneNames.Minigamelist);
         game.GoBack();
         Assert.False(game.Sees("Hier "));
+    }
+
+    private static string Pixels(HeadlessHost game, Rect area)
+    {
+        var frame = game.Capture();
+        var pixels = new System.Text.StringBuilder();
+        for (var y = (int)area.Y; y < (int)(area.Y + area.Height); y++)
+        {
+            for (var x = (int)area.X; x < (int)(area.X + area.Width); x++)
+                pixels.Append((uint)frame.GetPixel(x, y)).Append(',');
+        }
+
+        return pixels.ToString();
     }
 }
