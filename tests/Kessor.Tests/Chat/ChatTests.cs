@@ -21,14 +21,26 @@ public sealed class ChatTests : IDisposable
             .Node(NodeTypes.Picture, "'filename':'steg.jpg','senduser':'nein'")
             .Node(NodeTypes.Sticker, "'sticker':'robbe'")
             .Node(NodeTypes.Sticker, "'sticker':'../logo'")
+            .Node(NodeTypes.Video, "'filename':'missing.mp4','senduser':'nein'")
+            .Node(NodeTypes.Voice, "'senduser':'nein'")
+            .Node(NodeTypes.Contact, "'senduser':'nein'")
+            .Node(NodeTypes.WebPage, "'url':'page.html'")
             .Say("👍")
-            .Fork(it => it.Answer("Ich bin ${nobody}"), it => it.Node(NodeTypes.Picture, "'filename':'moewe.jpg'")));
+            .Fork(
+                it => it.Answer("Ich bin ${nobody}"),
+                it => it.Node(NodeTypes.Picture, "'filename':'moewe.jpg'"),
+                it => it.Node(NodeTypes.Video, "'filename':'missing.mp4'"),
+                it => it.Node(NodeTypes.Voice),
+                it => it.Node(NodeTypes.Sticker, "'sticker':'robbe'"),
+                it => it.Node(NodeTypes.Contact, ""),
+                it => it.Node(NodeTypes.WebPage, "'url':'page.html'")));
         game.WaitForTurn();
 
-        Assert.Equal(["Kim und Kim, ${pet}", "Hallo ${nobody}ERR", """{"txet":"oops"}""", "", "", "", "👍"], game.Transcript);
-        Assert.Equal(["Sticker", "StatusLine"], game.Bubbles.Skip(4).Take(2).Select(it => it.Owner.Name));
+        // A medium or a card needs no words, and shows none rather than its payload.
+        Assert.Equal(["Kim und Kim, ${pet}", "Hallo ${nobody}ERR", """{"txet":"oops"}""", "", "", "", "", "", "", "", "👍"], game.Transcript);
+        Assert.Equal(["Sticker", "StatusLine", "Video", "Voice", "Contact", "WebPage"], game.Bubbles.Skip(4).Take(6).Select(it => it.Owner.Name));
         Assert.Equal(MessageText.SingleEmojiSize, game.Bubbles[^1].Owner.GetInChildren<Label>()!.FontSize);
-        Assert.Equal(["Ich bin ${nobody}", ""], game.Answers.Select(it => it.Owner.GetInChildren<Label>()!.Text));
+        Assert.Equal(["Ich bin ${nobody}", "", "", "", "", "", ""], game.Answers.Select(it => it.Owner.GetInChildren<Label>()!.Text));
         Assert.False(game.CanTap("Answer"));
         Assert.Empty(game.Errors);
     }
