@@ -124,6 +124,45 @@ public sealed class ChatTests : IDisposable
     }
 
     [Fact]
+    public void A_link_a_contact_card_and_a_senders_avatar_lead_where_they_point()
+    {
+        const int Group = 4;
+        var story = new StoryScript()
+            .Say("Hier")
+            .Node(NodeTypes.Link, "'text':'Gezeiten','link':'https://example.org/tide'")
+            .Node(NodeTypes.Contact, "'senduser':'nein'")
+            .Answers("a", "b");
+        List<TableRow> rows = [.. story.Rows, new ChatType { id = Group, name = "Hafenrunde", is_groupchat = true, show_in_list = true }];
+        foreach (var row in rows)
+        {
+            if (row is Chapter chapter)
+                chapter.chat_type_id = Group;
+            else if (row is Node node)
+                node.chat_type_id = node.node_type_id == NodeTypes.Contact ? StoryScript.Ben : StoryScript.Mia;
+        }
+
+        phone = new Installation(rows);
+        var game = phone.LaunchToHome();
+        game.OpenActiveChat();
+        game.WaitForTurn();
+
+        game.Tap("OpenLink");
+        Assert.Equal(["https://example.org/tide"], game.Device.OpenedUrls);
+
+        // In a group, the avatar of a member leads to their profile.
+        game.Tap(game.Bubbles[0].Owner.FindDescendant("Sender")!);
+        game.WaitForScene(SceneNames.Profil);
+        Assert.Equal(StoryScript.Mia, SessionData.CurrentChatType?.id);
+
+        SessionData.CurrentChatType = Chats.Partner(Group);
+        game.Load(SceneNames.Chat);
+        game.Tap(game.Find("OpenContact"));
+        game.WaitForScene(SceneNames.Chat);
+        Assert.Equal((StoryScript.Ben, false), (SessionData.CurrentChatType?.id, SessionData.CurrentChatType?.is_groupchat));
+        Assert.Empty(game.Errors);
+    }
+
+    [Fact]
     public void The_chat_list_translates_the_note_of_a_deleted_message()
     {
         var story = new StoryScript().Say("geheim").Node(NodeTypes.DeleteMessage, "'nodeid':1").Answers("a", "b");
