@@ -46,6 +46,19 @@ public sealed class ChatTests : IDisposable
     }
 
     [Fact]
+    public void In_debug_mode_a_bubble_names_its_node_and_a_lone_emoji_is_no_longer_alone()
+    {
+        phone = new Installation(new StoryScript().Say("Hi").Say("👍").Answers("a", "b").Rows);
+        var game = phone.LaunchToHome();
+        SessionData.Debug = true;
+        game.OpenActiveChat();
+        game.WaitForTurn();
+
+        Assert.Equal(["Hi(1)", "👍(2)"], game.Transcript);
+        Assert.NotEqual(MessageText.SingleEmojiSize, game.Bubbles[1].Owner.GetInChildren<Label>()!.FontSize);
+    }
+
+    [Fact]
     public void Edits_and_deletions_reach_the_bubbles_and_the_history()
     {
         var game = Open(new StoryScript()
