@@ -21,16 +21,41 @@ public sealed class ChatTests : IDisposable
             .Node(NodeTypes.Picture, "'filename':'steg.jpg','senduser':'nein'")
             .Node(NodeTypes.Sticker, "'sticker':'robbe'")
             .Node(NodeTypes.Sticker, "'sticker':'../logo'")
+            .Node(NodeTypes.Video, "'filename':'missing.mp4','senduser':'nein'")
+            .Node(NodeTypes.Voice, "'senduser':'nein'")
+            .Node(NodeTypes.Contact, "'senduser':'nein'")
+            .Node(NodeTypes.WebPage, "'url':'page.html'")
             .Say("👍")
-            .Fork(it => it.Answer("Ich bin ${nobody}"), it => it.Node(NodeTypes.Picture, "'filename':'moewe.jpg'")));
+            .Fork(
+                it => it.Answer("Ich bin ${nobody}"),
+                it => it.Node(NodeTypes.Picture, "'filename':'moewe.jpg'"),
+                it => it.Node(NodeTypes.Video, "'filename':'missing.mp4'"),
+                it => it.Node(NodeTypes.Voice),
+                it => it.Node(NodeTypes.Sticker, "'sticker':'robbe'"),
+                it => it.Node(NodeTypes.Contact, ""),
+                it => it.Node(NodeTypes.WebPage, "'url':'page.html'")));
         game.WaitForTurn();
 
-        Assert.Equal(["Kim und Kim, ${pet}", "Hallo ${nobody}ERR", """{"txet":"oops"}""", "", "", "", "👍"], game.Transcript);
-        Assert.Equal(["Sticker", "StatusLine"], game.Bubbles.Skip(4).Take(2).Select(it => it.Owner.Name));
+        // A medium or a card needs no words, and shows none rather than its payload.
+        Assert.Equal(["Kim und Kim, ${pet}", "Hallo ${nobody}ERR", """{"txet":"oops"}""", "", "", "", "", "", "", "", "👍"], game.Transcript);
+        Assert.Equal(["Sticker", "StatusLine", "Video", "Voice", "Contact", "WebPage"], game.Bubbles.Skip(4).Take(6).Select(it => it.Owner.Name));
         Assert.Equal(MessageText.SingleEmojiSize, game.Bubbles[^1].Owner.GetInChildren<Label>()!.FontSize);
-        Assert.Equal(["Ich bin ${nobody}", ""], game.Answers.Select(it => it.Owner.GetInChildren<Label>()!.Text));
+        Assert.Equal(["Ich bin ${nobody}", "", "", "", "", "", ""], game.Answers.Select(it => it.Owner.GetInChildren<Label>()!.Text));
         Assert.False(game.CanTap("Answer"));
         Assert.Empty(game.Errors);
+    }
+
+    [Fact]
+    public void In_debug_mode_a_bubble_names_its_node_and_a_lone_emoji_is_no_longer_alone()
+    {
+        phone = new Installation(new StoryScript().Say("Hi").Say("👍").Answers("a", "b").Rows);
+        var game = phone.LaunchToHome();
+        SessionData.Debug = true;
+        game.OpenActiveChat();
+        game.WaitForTurn();
+
+        Assert.Equal(["Hi(1)", "👍(2)"], game.Transcript);
+        Assert.NotEqual(MessageText.SingleEmojiSize, game.Bubbles[1].Owner.GetInChildren<Label>()!.FontSize);
     }
 
     [Fact]
@@ -109,6 +134,45 @@ public sealed class ChatTests : IDisposable
         game.Tap("OpenVideo");
         game.StepUntil(static () => FullscreenVideoOverlayPlayer.Instance.videoPlayer.IsPlaying);
         game.WaitForMessage("Gesehen?");
+    }
+
+    [Fact]
+    public void A_link_a_contact_card_and_a_senders_avatar_lead_where_they_point()
+    {
+        const int Group = 4;
+        var story = new StoryScript()
+            .Say("Hier")
+            .Node(NodeTypes.Link, "'text':'Gezeiten','link':'https://example.org/tide'")
+            .Node(NodeTypes.Contact, "'senduser':'nein'")
+            .Answers("a", "b");
+        List<TableRow> rows = [.. story.Rows, new ChatType { id = Group, name = "Hafenrunde", is_groupchat = true, show_in_list = true }];
+        foreach (var row in rows)
+        {
+            if (row is Chapter chapter)
+                chapter.chat_type_id = Group;
+            else if (row is Node node)
+                node.chat_type_id = node.node_type_id == NodeTypes.Contact ? StoryScript.Ben : StoryScript.Mia;
+        }
+
+        phone = new Installation(rows);
+        var game = phone.LaunchToHome();
+        game.OpenActiveChat();
+        game.WaitForTurn();
+
+        game.Tap("OpenLink");
+        Assert.Equal(["https://example.org/tide"], game.Device.OpenedUrls);
+
+        // In a group, the avatar of a member leads to their profile.
+        game.Tap(game.Bubbles[0].Owner.FindDescendant("Sender")!);
+        game.WaitForScene(SceneNames.Profil);
+        Assert.Equal(StoryScript.Mia, SessionData.CurrentChatType?.id);
+
+        SessionData.CurrentChatType = Chats.Partner(Group);
+        game.Load(SceneNames.Chat);
+        game.Tap(game.Find("OpenContact"));
+        game.WaitForScene(SceneNames.Chat);
+        Assert.Equal((StoryScript.Ben, false), (SessionData.CurrentChatType?.id, SessionData.CurrentChatType?.is_groupchat));
+        Assert.Empty(game.Errors);
     }
 
     [Fact]
