@@ -5,6 +5,8 @@ public sealed class LocalizedImage(Image targetImage) : Component
 {
     public const string BaseLanguage = LanguageHelper.FallbackLanguage;
 
+    private Routine? waiting;
+
     public sealed record LanguageSprite(string languageCode, Picture? sprite);
 
     public IReadOnlyList<LanguageSprite> sprites { get; init; } = [];
@@ -16,7 +18,26 @@ public sealed class LocalizedImage(Image targetImage) : Component
 
     public string resourcesFileName { get; init; } = "";
 
+    /// <summary>Applies now when the language is known, else once the repositories are ready; hiding ends the wait.</summary>
     public void Refresh()
+    {
+        if (!string.IsNullOrWhiteSpace(SessionData.Language) || RepositoriesAreReady)
+            Apply();
+        else if (waiting is not { IsRunning: true })
+            waiting = StartRoutine(ApplyWhenReady());
+    }
+
+    protected override void OnShown() => Refresh();
+
+    private static bool RepositoriesAreReady => RepositoryManager.InstanceOrNull is { isReady: true };
+
+    private IEnumerable<Wait> ApplyWhenReady()
+    {
+        yield return Wait.Until(static () => RepositoriesAreReady);
+        Apply();
+    }
+
+    private void Apply()
     {
         var code = LanguageHelper.CurrentLanguage();
         if ((Listed(code) ?? Packaged(code) ?? Listed(BaseLanguage)) is not { } picture)
@@ -25,8 +46,6 @@ public sealed class LocalizedImage(Image targetImage) : Component
         targetImage.Picture = picture;
         targetImage.Fit = preserveImageAspect ? ImageFit.Contain : ImageFit.Stretch;
     }
-
-    protected override void OnShown() => Refresh();
 
     private Picture? Listed(string code) => sprites
         .FirstOrDefault(entry => entry.sprite is not null && entry.languageCode.Trim().Equals(code, StringComparison.OrdinalIgnoreCase))?.sprite;

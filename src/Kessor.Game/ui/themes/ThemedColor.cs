@@ -11,7 +11,24 @@ public sealed class ThemedColor(ThemeColorRole colorChoice, ThemedColor.TargetOp
 
     public static void InvalidateThemeCache() => ThemeConfig.InvalidateThemeCache();
 
+    /// <summary>Before the repositories are ready, every theme would look like the default one.</summary>
+    internal static bool IsThemeKnown => RepositoryManager.InstanceOrNull is { isReady: true };
+
+    internal static IEnumerable<Wait> WhenThemeKnown(Action apply)
+    {
+        yield return Wait.Until(static () => IsThemeKnown);
+        apply();
+    }
+
     protected override void OnShown()
+    {
+        if (IsThemeKnown)
+            Apply();
+        else
+            StartRoutine(WhenThemeKnown(Apply));
+    }
+
+    private void Apply()
     {
         var theme = ThemeConfig.CurrentTheme();
         if (theme == ThemeConfig.IdentityTheme || !ThemeConfig.TryGetColor(theme, colorChoice, out var color))

@@ -8,6 +8,14 @@ public sealed class ThemedSprite(params IReadOnlyList<ThemedSprite.ThemeSpriteEn
 
     protected override void OnShown()
     {
+        if (ThemedColor.IsThemeKnown)
+            Apply();
+        else
+            StartRoutine(ThemedColor.WhenThemeKnown(Apply));
+    }
+
+    private void Apply()
+    {
         var theme = ThemeConfig.CurrentTheme();
         if (theme != ThemeConfig.IdentityTheme
             && Owner is Image image
