@@ -1,4 +1,3 @@
-using System.Globalization;
 using Microsoft.Data.Sqlite;
 using SQLitePCL;
 
@@ -7,8 +6,6 @@ namespace Kessor.Domain;
 /// <summary>A prepared statement. Parameters count from 1 and result columns from 0; NULL reads as the type's default.</summary>
 public sealed class Statement : IDisposable
 {
-    private const string TimeFormat = "yyyy-MM-dd HH:mm:ss";
-
     private readonly sqlite3 connection;
     private readonly sqlite3_stmt handle;
 
@@ -22,8 +19,7 @@ public sealed class Statement : IDisposable
 
     public string? GetText(int column) => raw.sqlite3_column_text(handle, column).utf8_to_string();
 
-    public DateTime GetTime(int column) =>
-        DateTime.TryParseExact(GetText(column), TimeFormat, CultureInfo.InvariantCulture, DateTimeStyles.None, out var time) ? time : default;
+    public DateTime GetTime(int column) => StoredTime.Read(GetText(column));
 
     public void Dispose() => handle.Dispose();
 
@@ -38,7 +34,7 @@ public sealed class Statement : IDisposable
                 long number => raw.sqlite3_bind_int64(handle, i, number),
                 bool flag => raw.sqlite3_bind_int(handle, i, flag ? 1 : 0),
                 string text => raw.sqlite3_bind_text(handle, i, text),
-                DateTime time => raw.sqlite3_bind_text(handle, i, time.ToString(TimeFormat, CultureInfo.InvariantCulture)),
+                DateTime time => raw.sqlite3_bind_text(handle, i, StoredTime.Write(time)),
                 var other => throw new ArgumentException($"No column holds a {other.GetType().Name}.", nameof(values)),
             });
         }
