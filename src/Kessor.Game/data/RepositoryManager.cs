@@ -11,6 +11,31 @@ public sealed class RepositoryManager : Singleton<RepositoryManager>
     /// <summary>True from its first frame on, and never after a <see cref="Failure"/>.</summary>
     public bool isReady { get; private set; }
 
+    /// <summary>Whether this run's repositories exist and are ready.</summary>
+    public static bool AreReady => InstanceOrNull is { isReady: true };
+
+    /// <summary>
+    /// Does <paramref name="work"/> now when the repositories are ready, else on <paramref name="owner"/> once they are;
+    /// hiding the owner ends the wait. A wait that is still running is not started again.
+    /// </summary>
+    /// <returns>The wait, or null when the work is done already.</returns>
+    public static Routine? WhenReady(Component owner, Action work, Routine? waiting = null)
+    {
+        if (AreReady)
+        {
+            work();
+            return null;
+        }
+
+        return waiting is { IsRunning: true } ? waiting : owner.StartRoutine(AfterReady(work));
+    }
+
+    private static IEnumerable<Wait> AfterReady(Action work)
+    {
+        yield return Wait.Until(static () => AreReady);
+        work();
+    }
+
     /// <summary>The file that could not be opened. It was left as it is, and the game cannot go on.</summary>
     public DatabaseFailure? Failure { get; private set; }
 

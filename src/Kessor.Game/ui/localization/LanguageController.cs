@@ -16,13 +16,8 @@ public sealed class LanguageController : Singleton<LanguageController>
             Log.Warning("[LanguageController] Variable 'sys_language' nicht gefunden.");
     }
 
-    protected override void OnFirstRun() => StartRoutine(SkipWhenStored());
-
-    private static IEnumerable<Wait> SkipWhenStored()
-    {
-        yield return Wait.Until(static () => RepositoryManager.InstanceOrNull is { isReady: true });
-        ContinueIn(StoryVariables.Find(VariableKeys.Language)?.value?.Trim());
-    }
+    protected override void OnFirstRun() =>
+        RepositoryManager.WhenReady(this, static () => ContinueIn(StoryVariables.Find(VariableKeys.Language)?.value?.Trim()));
 
     private static void ContinueIn(string? language)
     {

@@ -23,7 +23,7 @@ public static class LanguageHelper
     public static void ResetStaticCache() => Run.State<Cache>().Language = null;
 
     private static string? ReadStored() =>
-        RepositoryManager.InstanceOrNull is { isReady: true }
+        RepositoryManager.AreReady
         && Normalize(StoryVariables.Find(VariableKeys.Language)?.value) is not "none" and var code
             ? code
             : null;

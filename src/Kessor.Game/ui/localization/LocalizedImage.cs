@@ -21,21 +21,13 @@ public sealed class LocalizedImage(Image targetImage) : Component
     /// <summary>Applies now when the language is known, else once the repositories are ready; hiding ends the wait.</summary>
     public void Refresh()
     {
-        if (!string.IsNullOrWhiteSpace(SessionData.Language) || RepositoriesAreReady)
+        if (!string.IsNullOrWhiteSpace(SessionData.Language))
             Apply();
-        else if (waiting is not { IsRunning: true })
-            waiting = StartRoutine(ApplyWhenReady());
+        else
+            waiting = RepositoryManager.WhenReady(this, Apply, waiting);
     }
 
     protected override void OnShown() => Refresh();
-
-    private static bool RepositoriesAreReady => RepositoryManager.InstanceOrNull is { isReady: true };
-
-    private IEnumerable<Wait> ApplyWhenReady()
-    {
-        yield return Wait.Until(static () => RepositoriesAreReady);
-        Apply();
-    }
 
     private void Apply()
     {

@@ -9,8 +9,7 @@ public sealed partial class LocalizedText : Component
     private Label? label;
     private string? key;
     private bool isLocalized;
-
-    private static bool RepositoriesAreReady => RepositoryManager.InstanceOrNull is { isReady: true };
+    private Routine? waiting;
 
     protected override void OnCreated()
     {
@@ -25,16 +24,7 @@ public sealed partial class LocalizedText : Component
         if (isLocalized || string.IsNullOrWhiteSpace(key))
             return;
 
-        if (RepositoriesAreReady)
-            Localize();
-        else
-            StartRoutine(LocalizeWhenReady());
-    }
-
-    private IEnumerable<Wait> LocalizeWhenReady()
-    {
-        yield return Wait.Until(static () => RepositoriesAreReady);
-        Localize();
+        waiting = RepositoryManager.WhenReady(this, Localize, waiting);
     }
 
     private void Localize()

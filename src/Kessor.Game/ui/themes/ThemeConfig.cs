@@ -26,7 +26,7 @@ public static class ThemeConfig
     public static string CurrentTheme()
     {
         var cache = Run.State<Cache>();
-        if (cache.Theme is null && RepositoryManager.InstanceOrNull is { isReady: true })
+        if (cache.Theme is null && RepositoryManager.AreReady)
         {
             var key = NormalizeKey(StoryVariables.Find(VariableKeys.Theme)?.value);
             cache.Theme = Themes.ContainsKey(key) ? key : DefaultTheme;

@@ -11,22 +11,8 @@ public sealed class ThemedColor(ThemeColorRole colorChoice, ThemedColor.TargetOp
 
     public static void InvalidateThemeCache() => ThemeConfig.InvalidateThemeCache();
 
-    /// <summary>Before the repositories are ready, every theme would look like the default one.</summary>
-    internal static bool IsThemeKnown => RepositoryManager.InstanceOrNull is { isReady: true };
-
-    internal static IEnumerable<Wait> WhenThemeKnown(Action apply)
-    {
-        yield return Wait.Until(static () => IsThemeKnown);
-        apply();
-    }
-
-    protected override void OnShown()
-    {
-        if (IsThemeKnown)
-            Apply();
-        else
-            StartRoutine(WhenThemeKnown(Apply));
-    }
+    // Before the repositories are ready, every theme would look like the default one.
+    protected override void OnShown() => RepositoryManager.WhenReady(this, Apply);
 
     private void Apply()
     {

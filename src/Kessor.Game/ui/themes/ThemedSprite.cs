@@ -6,13 +6,8 @@ public sealed class ThemedSprite(params IReadOnlyList<ThemedSprite.ThemeSpriteEn
     /// <param name="sprite">The path of a packaged picture; only the one in use is decoded.</param>
     public sealed record ThemeSpriteEntry(string themeKey, string sprite);
 
-    protected override void OnShown()
-    {
-        if (ThemedColor.IsThemeKnown)
-            Apply();
-        else
-            StartRoutine(ThemedColor.WhenThemeKnown(Apply));
-    }
+    // Before the repositories are ready, every theme would look like the default one.
+    protected override void OnShown() => RepositoryManager.WhenReady(this, Apply);
 
     private void Apply()
     {
