@@ -82,26 +82,21 @@ public sealed class RealWindow : IDisposable
     /// <summary>Looks at the window until it shows what is expected.</summary>
     public void WaitUntilShown(Func<SKBitmap, bool> expected, [CallerArgumentExpression(nameof(expected))] string what = "")
     {
-        SKBitmap? shown = null;
         for (var waited = Stopwatch.StartNew(); waited.Elapsed < RunningProgram.Patience; Thread.Sleep(20))
         {
-            shown?.Dispose();
-            shown = Screenshot();
+            using var shown = Screenshot();
             if (expected(shown))
-            {
-                shown.Dispose();
                 return;
-            }
         }
 
-        // What the window showed instead is the quickest way to see why.
-        var kept = Path.Combine(AppContext.BaseDirectory, "..", "..", "..", "frames", "never-shown.png");
+        // What the window shows instead is the quickest way to see why.
+        var kept = Frames.PathOf("never-shown");
         Directory.CreateDirectory(Path.GetDirectoryName(kept)!);
+        using (var shown = Screenshot())
         using (var file = File.Create(kept))
-            shown?.Encode(file, SKEncodedImageFormat.Png, 100);
-        shown?.Dispose();
+            shown.Encode(file, SKEncodedImageFormat.Png, 100);
 
-        throw new TimeoutException($"The window never showed: {what}; it showed {Path.GetFullPath(kept)}\n{string.Join('\n', Process.Lines.TakeLast(15))}");
+        throw new TimeoutException($"The window never showed: {what}; it shows {kept}\n{string.Join('\n', Process.Lines.TakeLast(15))}");
     }
 
     public void Dispose() => Process.Dispose();

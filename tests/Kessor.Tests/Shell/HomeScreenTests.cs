@@ -1,4 +1,5 @@
 using Material.Icons;
+using SkiaSharp;
 
 namespace Kessor.Tests;
 
@@ -47,7 +48,7 @@ public sealed class HomeScreenTests
             // Taking the bar away changes the picture only if nothing lies over it.
             var shown = Pixels(game, bar.ScreenRect);
             bar.Active = false;
-            Assert.True(shown != Pixels(game, bar.ScreenRect), scene);
+            Assert.False(shown.SequenceEqual(Pixels(game, bar.ScreenRect)), scene);
             bar.Active = true;
         }
 
@@ -118,16 +119,11 @@ public sealed class HomeScreenTests
         Assert.False(game.Sees("Hier "));
     }
 
-    private static string Pixels(HeadlessHost game, Rect area)
+    private static SKColor[] Pixels(HeadlessHost game, Rect area)
     {
         var frame = game.Capture();
-        var pixels = new System.Text.StringBuilder();
-        for (var y = (int)area.Y; y < (int)(area.Y + area.Height); y++)
-        {
-            for (var x = (int)area.X; x < (int)(area.X + area.Width); x++)
-                pixels.Append((uint)frame.GetPixel(x, y)).Append(',');
-        }
-
-        return pixels.ToString();
+        var (left, top) = ((int)area.X, (int)area.Y);
+        var (width, height) = ((int)(area.X + area.Width) - left, (int)(area.Y + area.Height) - top);
+        return [.. from y in Enumerable.Range(top, height) from x in Enumerable.Range(left, width) select frame.GetPixel(x, y)];
     }
 }
