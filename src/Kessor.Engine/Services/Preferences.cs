@@ -6,41 +6,45 @@ namespace Kessor.Engine;
 /// <summary>Small integers and texts by key, in one JSON file. Changes reach it on <see cref="Save"/> and on exit.</summary>
 public sealed class Preferences
 {
-    private readonly Dictionary<string, object> values = [];
     private readonly string path;
+    private Task<Dictionary<string, object>>? reading;
+    private Dictionary<string, object>? values;
     private bool isChanged;
 
+    /// <summary>Starts reading the file, which the first question about a key waits for.</summary>
+    /// <remarks>Reading JSON for the first time in a process takes longer than setting up the rest of a game.</remarks>
     public Preferences(string path)
     {
         this.path = path;
-        try
+        reading = Task.Run(Read);
+    }
+
+    private Dictionary<string, object> Values
+    {
+        get
         {
-            if (File.Exists(path))
-                Load();
-        }
-        catch (Exception error) when (error is JsonException or InvalidOperationException or FormatException || error.IsFileError)
-        {
-            values.Clear();
-            SetAside(error);
+            if (values is null)
+                (values, reading) = (reading!.GetAwaiter().GetResult(), null);
+            return values;
         }
     }
 
-    public bool HasKey(string key) => values.ContainsKey(key);
+    public bool HasKey(string key) => Values.ContainsKey(key);
 
-    public int GetInt(string key, int fallback = 0) => values.GetValueOrDefault(key) as int? ?? fallback;
+    public int GetInt(string key, int fallback = 0) => Values.GetValueOrDefault(key) as int? ?? fallback;
 
-    public string GetString(string key, string fallback = "") => values.GetValueOrDefault(key) as string ?? fallback;
+    public string GetString(string key, string fallback = "") => Values.GetValueOrDefault(key) as string ?? fallback;
 
     public void SetInt(string key, int value) => Set(key, value);
 
     public void SetString(string key, string value) => Set(key, value);
 
-    public void DeleteKey(string key) => isChanged |= values.Remove(key);
+    public void DeleteKey(string key) => isChanged |= Values.Remove(key);
 
     public void DeleteAll()
     {
-        isChanged |= values.Count > 0;
-        values.Clear();
+        isChanged |= Values.Count > 0;
+        Values.Clear();
     }
 
     /// <summary>Writes the file if anything changed. A failure is logged, and the next save tries again.</summary>
@@ -62,15 +66,28 @@ public sealed class Preferences
 
     private void Set(string key, object value)
     {
-        isChanged |= !value.Equals(values.GetValueOrDefault(key));
-        values[key] = value;
+        isChanged |= !value.Equals(Values.GetValueOrDefault(key));
+        Values[key] = value;
     }
 
-    private void Load()
+    private Dictionary<string, object> Read()
     {
-        using var document = JsonDocument.Parse(File.ReadAllBytes(path));
-        foreach (var entry in document.RootElement.EnumerateObject())
-            values[entry.Name] = entry.Value.ValueKind == JsonValueKind.String ? entry.Value.GetString()! : entry.Value.GetInt32();
+        var read = new Dictionary<string, object>();
+        try
+        {
+            if (!File.Exists(path))
+                return read;
+
+            using var document = JsonDocument.Parse(File.ReadAllBytes(path));
+            foreach (var entry in document.RootElement.EnumerateObject())
+                read[entry.Name] = entry.Value.ValueKind == JsonValueKind.String ? entry.Value.GetString()! : entry.Value.GetInt32();
+            return read;
+        }
+        catch (Exception error) when (error is JsonException or InvalidOperationException or FormatException || error.IsFileError)
+        {
+            SetAside(error);
+            return [];
+        }
     }
 
     private ReadOnlySpan<byte> Serialize()
@@ -78,7 +95,7 @@ public sealed class Preferences
         var buffer = new ArrayBufferWriter<byte>();
         using var json = new Utf8JsonWriter(buffer, new JsonWriterOptions { Indented = true });
         json.WriteStartObject();
-        foreach (var (key, value) in values)
+        foreach (var (key, value) in Values)
         {
             if (value is int number)
                 json.WriteNumber(key, number);
