@@ -3,17 +3,20 @@ namespace Kessor.Domain;
 /// <summary>What makes a SQLite file a content database or a save.</summary>
 public static class Schema
 {
-    private static readonly (string Name, Func<string> Select)[] Tables =
+    private static readonly TableOfRows[] Tables =
     [
         Of<Backgroundload>(), Of<Chapter>(), Of<ChatType>(), Of<Gallery>(), Of<Link>(), Of<Media>(),
         Of<Minigame>(), Of<Node>(), Of<NodeRelation>(), Of<NodeType>(), Of<TextEntry>(), Of<Variable>(),
     ];
 
+    private static readonly string[] Names = Array.ConvertAll(Tables, static it => it.Name);
+
     /// <summary>Throws unless the file has the game's tables. Reads no more than the list of tables.</summary>
     public static void RequireTables(Database database)
     {
-        var missing = Tables.Select(static it => it.Name).Except(database.TableNames(), StringComparer.OrdinalIgnoreCase).ToList();
-        if (missing.Count > 0)
+        var present = database.TableNames();
+        var missing = Array.FindAll(Names, name => !present.Exists(it => string.Equals(it, name, StringComparison.OrdinalIgnoreCase)));
+        if (missing.Length > 0)
             throw new InvalidDataException($"no such table: {string.Join(", ", missing)}");
     }
 
@@ -31,6 +34,8 @@ public static class Schema
             throw new InvalidDataException("the file is cut off");
     }
 
-    private static (string, Func<string>) Of<T>()
-        where T : TableRow, new() => (TableAttribute.NameOf(typeof(T)), static () => Table<T>.Select);
+    private static TableOfRows Of<T>()
+        where T : TableRow, new() => new(TableAttribute.NameOf(typeof(T)), static () => Table<T>.Select);
+
+    private sealed record TableOfRows(string Name, Func<string> Select);
 }

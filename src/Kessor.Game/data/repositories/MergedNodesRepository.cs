@@ -49,8 +49,13 @@ public sealed class MergedNodesRepository : MergedRepositoryBase<Node>
         saveConn.QueryInts("SELECT COALESCE(MAX(sort), 0) FROM nodes WHERE chat_type_id = ?", chatTypeId)[0];
 
     /// <summary>The last <paramref name="limit"/> nodes of that status in those chapters, oldest first.</summary>
-    public List<Node> FindByStatusAndChaptersInSave(string status, IEnumerable<Chapter>? chapters, int limit) =>
-        saveConn.Select<Node>(HistoryWindow, status, $"[{string.Join(',', (chapters ?? []).Select(static it => it.id).Distinct())}]", limit);
+    public List<Node> FindByStatusAndChaptersInSave(string status, IEnumerable<Chapter>? chapters, int limit)
+    {
+        var ids = new HashSet<int>();
+        foreach (var chapter in chapters ?? [])
+            ids.Add(chapter.id);
+        return saveConn.Select<Node>(HistoryWindow, status, $"[{string.Join(',', ids)}]", limit);
+    }
 
     /// <summary>The last <paramref name="limit"/> nodes of that status in that chat, oldest first.</summary>
     public List<Node> FindByChatTypeAndState(string status, int chatType, int limit)

@@ -1,12 +1,12 @@
+using System.Reflection;
+
 namespace Kessor.Domain;
 
 /// <summary>How a row type maps to its table, and the statements that follow from that.</summary>
 internal static class Table<T>
     where T : TableRow, new()
 {
-    // The key comes first, whatever order reflection reports.
-    private static readonly TableColumn[] Columns =
-        [.. typeof(T).GetProperties().OrderBy(static it => it.Name != nameof(TableRow.id)).Select(TableColumn.Of<T>)];
+    private static readonly TableColumn[] Columns = Array.ConvertAll(KeyFirst(typeof(T).GetProperties()), TableColumn.Of<T>);
 
     public static string Name { get; } = TableAttribute.NameOf(typeof(T));
 
@@ -23,6 +23,11 @@ internal static class Table<T>
 
     /// <remarks>SQLite takes a quoted name that is no column for a text, unless the table's name stands before it.</remarks>
     public static string Qualify(string column) => $"{QuotedName}.{Sql.Quote(column)}";
+
+    // The key comes first, whatever order reflection reports. Sorting for it, the first time in a process, took longer
+    // than all the rest of this table.
+    private static PropertyInfo[] KeyFirst(PropertyInfo[] properties) =>
+        [.. Array.FindAll(properties, static it => it.Name == nameof(TableRow.id)), .. Array.FindAll(properties, static it => it.Name != nameof(TableRow.id))];
 
     public static T Read(Statement result)
     {

@@ -21,7 +21,17 @@ internal static class StoryGraph
     }
 
     /// <summary>In the order of their relations, each once; a missing one is skipped.</summary>
-    public static List<Node> ChildrenOf(int nodeId) => [.. ChildIdsOf(nodeId).Select(Find).OfType<Node>()];
+    public static List<Node> ChildrenOf(int nodeId)
+    {
+        var children = new List<Node>();
+        foreach (var id in ChildIdsOf(nodeId))
+        {
+            if (Find(id) is { } child)
+                children.Add(child);
+        }
+
+        return children;
+    }
 
     public static List<int> ParentIdsOf(int nodeId) => [.. Relations.FindByChild(nodeId).Select(static it => it.parent)];
 
@@ -93,5 +103,15 @@ internal static class StoryGraph
         Mark(node, NodeStatus.Waiting);
     }
 
-    private static IEnumerable<int> ChildIdsOf(int nodeId) => Relations.FindByParent(nodeId).Select(static it => it.child_id).Distinct();
+    private static List<int> ChildIdsOf(int nodeId)
+    {
+        var ids = new List<int>();
+        foreach (var relation in Relations.FindByParent(nodeId))
+        {
+            if (!ids.Contains(relation.child_id))
+                ids.Add(relation.child_id);
+        }
+
+        return ids;
+    }
 }
