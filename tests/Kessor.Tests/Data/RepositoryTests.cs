@@ -168,6 +168,23 @@ public sealed class RepositoryTests : IDisposable
         Assert.Equal([5, 6], nodes.GetAllWaitingNodesForChapter(1).Select(it => it.id));
     }
 
+    [Fact]
+    public void Edges_are_found_alike_before_while_and_after_the_background_indexes_them()
+    {
+        // The lookups come while the index is still being built, and each value's edges lie all over the table, so
+        // they meet the point up to which it has got.
+        const int Edges = 200_000;
+        var edges = Enumerable.Range(1, Edges).Select(static id => new NodeRelation { id = id, parent = id % 1000 == 0 ? 0 : 1, child_id = id / 3 }).ToList();
+        using var early = new HeadlessHost { AwaitsJobs = false };
+        var relations = early.OpenRepositories(edges).nodeRelationsRepo;
+
+        foreach (var value in new[] { 1, 0, 1, 7, Edges / 3 })
+        {
+            Assert.Equal(edges.Where(it => it.parent == value).Select(static it => it.id), relations.FindByParent(value).Select(static it => it.id));
+            Assert.Equal(edges.Where(it => it.child_id == value).Select(static it => it.id), relations.FindByChild(value).Select(static it => it.id));
+        }
+    }
+
     [Theory]
     [InlineData("database.sqlite")]
     [InlineData("savegame.sqlite")]

@@ -24,7 +24,11 @@ public sealed partial class Database : IDisposable
     public static Database OpenReadOnly(string path)
     {
         var escaped = path.Replace("%", "%25").Replace("?", "%3F").Replace("#", "%23");
-        return new Database(path, Connect($"file:{escaped}?immutable=1", raw.SQLITE_OPEN_READONLY | raw.SQLITE_OPEN_URI));
+        var database = new Database(path, Connect($"file:{escaped}?immutable=1", raw.SQLITE_OPEN_READONLY | raw.SQLITE_OPEN_URI));
+
+        // Pages are read from the mapped file rather than copied in by a call each.
+        database.RunScript("PRAGMA mmap_size = 1073741824");
+        return database;
     }
 
     public static Database OpenReadWrite(string path, bool create = false) =>
@@ -48,6 +52,20 @@ public sealed partial class Database : IDisposable
 
     /// <summary>The first column of every result row.</summary>
     public List<int> QueryInts(string sql, params ReadOnlySpan<object?> parameters) => Query(sql, static it => it.GetInt(0), parameters);
+
+    /// <summary>The first two columns of every result row without NULL in them, read as integers in one go.</summary>
+    public void QueryIntPairs(string sql, Action<int, int> add, params ReadOnlySpan<object?> parameters)
+    {
+        var statement = Prepare(sql, parameters);
+        try
+        {
+            statement.ReadIntPairs(add);
+        }
+        finally
+        {
+            statement.Reset();
+        }
+    }
 
     /// <inheritdoc cref="QueryInts"/>
     public List<string> QueryTexts(string sql, params ReadOnlySpan<object?> parameters) =>
