@@ -19,7 +19,14 @@ public sealed class MergedChaptersRepository(string mainDbFileName, string saveD
         }
 
         candidates.Sort();
-        return candidates.Select(GetByIdMerged).MaxBy(static it => it?.sort);
+        Chapter? active = null;
+        foreach (var id in candidates)
+        {
+            if (GetByIdMerged(id) is { } chapter && (active is null || chapter.sort > active.sort))
+                active = chapter;
+        }
+
+        return active;
     }
 
     /// <summary>The chapter with the smallest greater <c>sort</c>; of equal ones, the first.</summary>

@@ -43,7 +43,9 @@ public abstract class MergedRepositoryBase<T>(string mainDbFileName, string save
     {
         var mainRows = FindByMain(columnName, value);
         var saveRows = FindBySave(columnName, value);
-        var savedIds = saveRows.Select(GetId).ToHashSet();
+        var savedIds = new HashSet<int>();
+        foreach (var saved in saveRows)
+            savedIds.Add(saved.id);
         foreach (var row in mainRows)
         {
             if (!savedIds.Contains(row.id) && saveConn.Find<T>(row.id) is { } saved)
@@ -85,14 +87,14 @@ public abstract class MergedRepositoryBase<T>(string mainDbFileName, string save
     /// <inheritdoc cref="Table{T}.Merge"/>
     protected virtual void MergeFields(T mainItem, T overrideItem) => Table<T>.Merge(mainItem, overrideItem);
 
-    protected int GetId(T row) => row.id;
-
     protected string GetTableName() => Table<T>.Name;
 
     /// <returns>The ids of the main rows that had an override.</returns>
     protected HashSet<int> MergeOverrides(List<T> mainRows, List<T> saveRows)
     {
-        var overrides = saveRows.DistinctBy(GetId).ToDictionary(GetId);
+        var overrides = new Dictionary<int, T>();
+        foreach (var saved in saveRows)
+            overrides.TryAdd(saved.id, saved);
         var merged = new HashSet<int>();
         foreach (var row in mainRows)
         {
