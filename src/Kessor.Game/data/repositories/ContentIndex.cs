@@ -23,7 +23,7 @@ internal sealed class ContentIndex
         this.content = content;
         (table, column) = (Sql.Quote(table), Sql.Quote(column));
         scanAfter = $"SELECT id FROM {table} WHERE id > ? AND {column} = ? AND {condition} ORDER BY id";
-        var read = $"SELECT {column}, id FROM {table} WHERE {condition} ORDER BY id";
+        var read = $"SELECT {column}, id FROM {table} WHERE {column} IS NOT NULL AND id IS NOT NULL AND {condition} ORDER BY id";
         Run.Jobs.Start(() => sorted = Build(content.Path, read));
     }
 

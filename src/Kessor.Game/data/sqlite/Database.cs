@@ -53,7 +53,7 @@ public sealed partial class Database : IDisposable
     /// <summary>The first column of every result row.</summary>
     public List<int> QueryInts(string sql, params ReadOnlySpan<object?> parameters) => Query(sql, static it => it.GetInt(0), parameters);
 
-    /// <summary>The first two columns of every result row without NULL in them, read as integers in one go.</summary>
+    /// <summary>The first two columns of every result row, read as integers in one go.</summary>
     public void QueryIntPairs(string sql, Action<int, int> add, params ReadOnlySpan<object?> parameters)
     {
         var statement = Prepare(sql, parameters);

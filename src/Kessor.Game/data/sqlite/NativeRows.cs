@@ -16,8 +16,4 @@ internal static partial class NativeRows
     [LibraryImport(Library, EntryPoint = "sqlite3_column_int")]
     [SuppressGCTransition]
     public static partial int ColumnInt(nint statement, int column);
-
-    [LibraryImport(Library, EntryPoint = "sqlite3_column_type")]
-    [SuppressGCTransition]
-    public static partial int ColumnType(nint statement, int column);
 }

@@ -23,10 +23,7 @@ public sealed class Statement : IDisposable
 
     public void Dispose() => handle.Dispose();
 
-    /// <summary>
-    /// Steps through every result row and passes its first two columns on; a row with NULL in either is passed over.
-    /// Quicker than reading row by row when there are many.
-    /// </summary>
+    /// <summary>Steps through every result row and passes its first two columns on. Quicker than reading row by row when there are many.</summary>
     internal void ReadIntPairs(Action<int, int> add)
     {
         var added = false;
@@ -36,10 +33,7 @@ public sealed class Statement : IDisposable
             var native = handle.DangerousGetHandle();
             int code;
             while ((code = NativeRows.Step(native)) == raw.SQLITE_ROW)
-            {
-                if (NativeRows.ColumnType(native, 0) != raw.SQLITE_NULL && NativeRows.ColumnType(native, 1) != raw.SQLITE_NULL)
-                    add(NativeRows.ColumnInt(native, 0), NativeRows.ColumnInt(native, 1));
-            }
+                add(NativeRows.ColumnInt(native, 0), NativeRows.ColumnInt(native, 1));
 
             Check(code);
         }
