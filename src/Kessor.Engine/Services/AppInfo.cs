@@ -10,6 +10,9 @@ public sealed record AppInfo(string ProductName, string Version, string BuildId,
         var assembly = typeof(AppInfo).Assembly;
         var version = assembly.GetCustomAttribute<AssemblyInformationalVersionAttribute>()!.InformationalVersion.Split('+');
         var product = assembly.GetCustomAttribute<AssemblyProductAttribute>()!.Product;
-        return new AppInfo(product, version[0], version.ElementAtOrDefault(1) ?? "", $"{assembly.GetName().Name} {version[0]}");
+
+        // The simple name stands before the first comma; asking for the name as an object takes milliseconds at start.
+        var name = assembly.FullName!.Split(',')[0];
+        return new AppInfo(product, version[0], version.ElementAtOrDefault(1) ?? "", $"{name} {version[0]}");
     }
 }
