@@ -24,7 +24,14 @@ internal sealed class ContentIndex
         (table, column) = (Sql.Quote(table), Sql.Quote(column));
         scanAfter = $"SELECT id FROM {table} WHERE id > ? AND {column} = ? AND {condition} ORDER BY id";
         var read = $"SELECT {column}, id FROM {table} WHERE {column} IS NOT NULL AND id IS NOT NULL AND {condition} ORDER BY id";
-        Run.Jobs.Start(() => sorted = Build(content.Path, read));
+        Run.Jobs.Start(() =>
+        {
+            sorted = Build(content.Path, read);
+
+            // A lookup that still sees neither scans the whole table, which is slower but just as right.
+            progress = null;
+            return sorted;
+        });
     }
 
     /// <summary>In ascending order.</summary>
