@@ -23,9 +23,33 @@ public sealed class ChapterJumpTests
         Assert.All(pauses, static key => Assert.Equal("0", ValueOf(key)));
         Assert.Null(player.Screen.Question);
         Assert.Equal(["Eins", "Zwei", "Drei"], player.Play());
-        Assert.True(NodeAt(2).IsDone && Partner(StoryScript.Mia).online && Partner(StoryScript.Ben).show_in_list);
+        Assert.True(Partner(StoryScript.Mia).online && Partner(StoryScript.Ben).show_in_list);
         Assert.True(Repos.chaptersRepo.GetByIdMerged(1) is { name: "Kapitel 1", active: false });
         Assert.Empty(player.StartedChapters);
+    }
+
+    [Theory]
+    [InlineData("answers")]
+    [InlineData("question")]
+    [InlineData("message")]
+    public void A_jump_sends_nothing_that_the_chapter_it_closes_had_not_sent(string waiting)
+    {
+        var story = new StoryScript().Variable("name", "Kim").Say("Eins");
+        _ = waiting switch
+        {
+            "answers" => story.Answers("Ja", "Nein"),
+            "question" => story.Node(NodeTypes.FreeText, $"'variable-data':'{story.IdOf("name")}','text':'?'"),
+            _ => story.Say("Unterwegs"),
+        };
+        story.Say("Nie").Chapter(StoryScript.Ben).Say("Zwei");
+        using var player = new StoryPlayer(story);
+        player.Play(until: () => NodeAt(2).IsWaiting);
+
+        Assert.True(ChapterController.Instance.SetActiveChapterById(2));
+
+        Assert.Equal(["Eins"], History());
+        Assert.False(NodeAt(2).IsDone || NodeAt(3).IsDone);
+        Assert.Equal(["Eins", "Zwei"], player.Play());
     }
 
     [Fact]

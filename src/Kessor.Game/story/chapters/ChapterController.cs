@@ -84,10 +84,12 @@ public sealed class ChapterController : Singleton<ChapterController>
         NodeController.InstanceOrNull?.SyncEpisodeStateForJump(target.day);
         StoryPauses.ClearAll();
 
+        // What the closed chapters still offered or had on its way was never sent: as done, it would stand in their
+        // history and their chat's preview as if it had been.
         foreach (var left in chaptersRepo.GetAllMerged().Where(it => it.active && it.id != target.id))
         {
             foreach (var node in StoryGraph.WaitingIn(left.id))
-                StoryGraph.Mark(node, NodeStatus.Done);
+                StoryGraph.Mark(node, NodeStatus.NotUsed);
             SetActive(left, false);
         }
 
