@@ -92,6 +92,22 @@ public sealed class DevScreenTests : IDisposable
     }
 
     [Fact]
+    public void Choosing_a_node_gives_back_the_open_chat_and_the_steps_allowed_off_screen()
+    {
+        OpenDev();
+        OpenChat();
+        game.WaitForTurn();
+        game.Load(SceneNames.Dev);
+        SessionData.ToastAusnahme = 2;
+
+        Fill("NodeIdInput", "3");
+        game.Tap("Node wählen");
+
+        Assert.Equal((StoryScript.Mia, 2), (SessionData.CurrentChatType?.id, SessionData.ToastAusnahme));
+        Assert.True(NodeController.LoadNextProcess);
+    }
+
+    [Fact]
     public void The_ad_check_shows_the_log_of_any_thread_for_twenty_seconds()
     {
         OpenDev();

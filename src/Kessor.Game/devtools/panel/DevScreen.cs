@@ -46,14 +46,23 @@ public static class DevScreen
     }
 
     // Away from its chat the story takes a step only as an exception, and only while no other chat counts as open.
+    // Both are lent for this one step: the chat that the back button returns to, and the steps that a call or a
+    // minigame allowed off screen, are what they were.
     private static void Choose(string nodeId)
     {
         if (IntegerText.Parse(nodeId) is not { } id)
             return;
 
+        var (open, offScreen) = (SessionData.CurrentChatType, SessionData.ToastAusnahme);
         (SessionData.CurrentChatType, SessionData.ToastAusnahme) = (null, 1);
-        NodeFlowDebugger.DebugFakeChoice(id);
-        SessionData.ToastAusnahme = 0;
+        try
+        {
+            NodeFlowDebugger.DebugFakeChoice(id);
+        }
+        finally
+        {
+            (SessionData.CurrentChatType, SessionData.ToastAusnahme) = (open, offScreen);
+        }
     }
 
     private static Card VipWeek(devtool cheats, TextField week)
