@@ -77,6 +77,26 @@ public sealed class ChatTests : IDisposable
     }
 
     [Fact]
+    public void A_message_reads_the_same_live_and_in_the_history()
+    {
+        var story = new StoryScript().Variable("username", "Kim").Variable("pet", "-");
+        var game = Open(story
+            .Say("eins")
+            .Ask("pet")
+            .Node(NodeTypes.EditMessage, "'nodeid':1,'text':'Hallo ${username}'")
+            .Answers("a", "b"));
+        game.TypeAnswer("Rex");
+        game.WaitForTurn();
+        // The edit shows its own text too, as the player's bubble.
+        string[] expected = ["Hallo Kim", "Rex", "Hallo Kim"];
+        Assert.Equal(expected, game.Transcript);
+
+        game.GoBack();
+        game.OpenActiveChat();
+        Assert.Equal(expected, game.Transcript);
+    }
+
+    [Fact]
     public void A_picture_that_must_be_opened_holds_the_story_until_the_viewer_closes()
     {
         var game = Open(new StoryScript()

@@ -44,10 +44,18 @@ public sealed partial class ChatMessage(Node node, BubbleParts parts) : Componen
         Show(text, isDeleted: jsonNode.Text("text") == Config.NODE_DELETED_TEXT_DE);
     }
 
+    /// <summary>Shows the edited message as the history will show it, once the edit is stored.</summary>
     public void ChangeNodeText(int nodeid, string text)
     {
         if (nodeid != node.id)
             return;
+
+        if (RepositoryManager.Instance.nodesRepo.GetByIdMerged(nodeid) is { } edited)
+        {
+            (node, jsonNode) = (edited, edited.ReadPayload());
+            SetText();
+            return;
+        }
 
         text = GenerelHelper.RemoveQuotesAndNewlines(text);
         parts.textLabel.FontSize = defaultTextSize;

@@ -58,6 +58,6 @@ public static class MessageText
         if (StoryVariables.FindById(GenerelHelper.RemoveQuotesAndNewlines(payload["variable-data"])) is not { } variable)
             return node.payload + Placeholders.ErrorMark;
 
-        return hasText ? $" {variable.value}" : $" ${{{variable.key}}}";
+        return $" {variable.value}";
     }
 }
