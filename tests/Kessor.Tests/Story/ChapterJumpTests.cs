@@ -29,27 +29,29 @@ public sealed class ChapterJumpTests
     }
 
     [Theory]
-    [InlineData("answers")]
-    [InlineData("question")]
-    [InlineData("message")]
-    public void A_jump_sends_nothing_that_the_chapter_it_closes_had_not_sent(string waiting)
+    [InlineData("answers", "Eins")]
+    [InlineData("question", "Eins")]
+    [InlineData("message", "Eins")]
+    [InlineData("picture", "Eins|steg.jpg")]
+    public void A_jump_sends_nothing_that_the_chapter_it_closes_had_not_sent(string waiting, string history)
     {
         var story = new StoryScript().Variable("name", "Kim").Say("Eins");
         _ = waiting switch
         {
             "answers" => story.Answers("Ja", "Nein"),
             "question" => story.Node(NodeTypes.FreeText, $"'variable-data':'{story.IdOf("name")}','text':'?'"),
+            "picture" => story.Node(NodeTypes.Picture, "'filename':'steg.jpg','senduser':'nein','user_must_click':'ja'"),
             _ => story.Say("Unterwegs"),
         };
         story.Say("Nie").Chapter(StoryScript.Ben).Say("Zwei");
         using var player = new StoryPlayer(story);
-        player.Play(until: () => NodeAt(2).IsWaiting);
+        player.Play(until: () => NodeAt(2).IsWaiting && (waiting != "picture" || player.Screen.Shown.Contains(2)));
 
         Assert.True(ChapterController.Instance.SetActiveChapterById(2));
 
-        Assert.Equal(["Eins"], History());
-        Assert.False(NodeAt(2).IsDone || NodeAt(3).IsDone);
-        Assert.Equal(["Eins", "Zwei"], player.Play());
+        Assert.Equal(history.Split('|'), History());
+        Assert.False(NodeAt(3).IsDone);
+        Assert.Equal(["Eins", "Zwei"], player.Play().Where(static it => it != "steg.jpg"));
     }
 
     [Fact]

@@ -80,16 +80,19 @@ public sealed class ChapterController : Singleton<ChapterController>
 
     private void JumpTo(Chapter target)
     {
+        // A picture or video that waits to be opened is in the chat already, and in the gallery.
+        var viewing = StoryPauses.NodeIn(VariableKeys.WaitForNode);
+        var sent = viewing is { node_type_id: NodeTypes.Picture or NodeTypes.Video } ? viewing.id : 0;
         NodeController.InstanceOrNull?.CancelPendingFlowAndClearWaitForNode();
         NodeController.InstanceOrNull?.SyncEpisodeStateForJump(target.day);
         StoryPauses.ClearAll();
 
-        // What the closed chapters still offered or had on its way was never sent: as done, it would stand in their
-        // history and their chat's preview as if it had been.
+        // Anything else that the closed chapters still offered or had on its way was never sent: as done, it would stand
+        // in their history and their chat's preview as if it had been.
         foreach (var left in chaptersRepo.GetAllMerged().Where(it => it.active && it.id != target.id))
         {
             foreach (var node in StoryGraph.WaitingIn(left.id))
-                StoryGraph.Mark(node, NodeStatus.NotUsed);
+                StoryGraph.Mark(node, node.id == sent ? NodeStatus.Done : NodeStatus.NotUsed);
             SetActive(left, false);
         }
 
