@@ -309,6 +309,28 @@ public sealed class ChatTests : IDisposable
         Assert.Equal(0, source.Frame);
     }
 
+    [Fact]
+    public void A_voice_message_dragged_to_its_end_while_paused_stays_there_until_it_is_played_again()
+    {
+        var voice = Path.GetFileName(Directory.GetFiles(Path.Combine(Installation.SampleSite, "kessor/files/ep2/de/audio")).Min());
+        var game = Open(
+            new StoryScript().Chapter(StoryScript.Mia, day: 2).Say("Hör mal")
+                .Node(NodeTypes.Voice, $"'audio':'{voice}','senduser':'nein'").Answers("a", "b"), chapter: 2);
+        game.WaitForTurn();
+        var source = game.Bubbles[^1].Owner.GetInChildren<AudioSource>()!;
+        var slider = game.Find("VoicePosition").ScreenRect;
+
+        game.Drag(slider.Center, new Vector2(slider.Right + 40, slider.Center.Y));
+        game.Step(2);
+        var end = ChatAudio.FormatTime(source.Clip!.Length);
+        Assert.Equal((source.Clip.Frames - 1, 1f), (source.Frame, ((Slider)game.Find("VoicePosition")).Value));
+        Assert.Equal(2, game.VisibleTexts.Count(it => it == end));
+
+        game.Tap("PlayVoice");
+        game.Advance(1);
+        Assert.Equal(1, source.Time, 0.2);
+    }
+
     private HeadlessHost Open(StoryScript story, int? chapter = null)
     {
         phone?.Dispose();
