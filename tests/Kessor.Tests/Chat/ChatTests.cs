@@ -20,7 +20,7 @@ public sealed class ChatTests : IDisposable
             .Node(NodeTypes.PartnerText, "'txet':'oops'")
             .Node(NodeTypes.Picture, "'filename':'steg.jpg','senduser':'nein'")
             .Node(NodeTypes.Sticker, "'sticker':'robbe'")
-            .Node(NodeTypes.Sticker, "'sticker':'../logo'")
+            .Node(NodeTypes.Sticker, "'sticker':'../logo','text':'Logo'")
             .Node(NodeTypes.Video, "'filename':'missing.mp4','senduser':'nein'")
             .Node(NodeTypes.Voice, "'senduser':'nein'")
             .Node(NodeTypes.Contact, "'senduser':'nein'")
@@ -37,7 +37,7 @@ public sealed class ChatTests : IDisposable
         game.WaitForTurn();
 
         // A medium or a card needs no words, and shows none rather than its payload.
-        Assert.Equal(["Kim und Kim, ${pet}", "Hallo ${nobody}ERR", """{"txet":"oops"}""", "", "", "", "", "", "", "", "👍"], game.Transcript);
+        Assert.Equal(["Kim und Kim, ${pet}", "Hallo ${nobody}ERR", """{"txet":"oops"}""", "", "", "Logo", "", "", "", "", "👍"], game.Transcript);
         Assert.Equal(["Sticker", "StatusLine", "Video", "Voice", "Contact", "WebPage"], game.Bubbles.Skip(4).Take(6).Select(it => it.Owner.Name));
         Assert.Equal(MessageText.SingleEmojiSize, game.Bubbles[^1].Owner.GetInChildren<Label>()!.FontSize);
         Assert.Equal(["Ich bin ${nobody}", "", "", "", "", "", ""], game.Answers.Select(it => it.Owner.GetInChildren<Label>()!.Text));
@@ -307,6 +307,24 @@ public sealed class ChatTests : IDisposable
         game.Advance(source.Clip.Length / 2 + 0.5);
         Assert.True(game.CanTap("PlayVoice"));
         Assert.Equal(0, source.Frame);
+    }
+
+    [Fact]
+    public void An_unknown_sticker_shows_its_words_as_a_status_line_and_nothing_without_them()
+    {
+        var game = Open(new StoryScript()
+            .Say("Hallo")
+            .Node(NodeTypes.Sticker, "'sticker':'fehlt'")
+            .Node(NodeTypes.Sticker, "'sticker':'fehlt','text':'Ein Sticker'")
+            .Node(NodeTypes.Sticker, "'sticker':'fehlt','senduser':'ja'")
+            .Answers("a", "b"));
+        game.WaitForTurn();
+        Assert.Equal(["PartnerText", "StatusLine"], game.Find("Transcript").Children.Select(static it => it.Name));
+        Assert.Equal(["Hallo", "Ein Sticker"], game.Transcript);
+
+        game.GoBack();
+        game.OpenActiveChat();
+        Assert.Equal(["PartnerText", "StatusLine"], game.Find("Transcript").Children.Select(static it => it.Name));
     }
 
     [Fact]
