@@ -66,7 +66,9 @@ public sealed class FirstStartTests : IDisposable
     public void A_partner_who_takes_the_players_name_later_does_not_bring_the_page_back(bool byTheStory)
     {
         var story = new StoryScript().Variable("username", "empty").Say("Hallo");
-        var game = Start((byTheStory ? story.Node(NodeTypes.ProfileChange, "'name':'kim','online':'ja'") : story).Say("Na?").Answers("a", "b"));
+        if (byTheStory)
+            story.Node(NodeTypes.ProfileChange, "'name':'kim','online':'ja'");
+        var game = Start(story.Say("Na?").Answers("a", "b"));
         game.PassFirstStart("Kim");
         game.OpenActiveChat();
         game.WaitForTurn();
