@@ -16,6 +16,9 @@ public sealed class Scenes
     /// <summary>Holds the objects of the loaded scene, and is destroyed with it.</summary>
     public SceneObject Root { get; private set; } = new();
 
+    /// <summary>The scene that replaces the loaded one after this frame's updates; null when none is asked for.</summary>
+    public string? Pending => pending;
+
     /// <summary>In the order they were registered.</summary>
     public IReadOnlyList<string> Names => builders.Keys;
 

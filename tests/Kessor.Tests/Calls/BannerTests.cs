@@ -73,6 +73,28 @@ public sealed class BannerTests
         Assert.Contains("Dort", Assert.Single(game.Transcript), StringComparison.Ordinal);
     }
 
+    [Theory]
+    [InlineData("Back")]
+    [InlineData("Partner")]
+    public void A_tap_on_the_banner_wins_over_a_change_of_screen_that_waits_for_the_last_message(string button)
+    {
+        var story = new StoryScript().Say("Hier").Answer("Los").Chapter(StoryScript.Ben).Say("Dort").Answer("Ok");
+        using var phone = new Installation(story.Rows);
+        var game = phone.LaunchToHome();
+        game.OpenActiveChat();
+        game.Answer();
+        game.StepUntil(() => game.CanTap("Banner"));
+
+        game.Tap(game.Find("Header").SelfAndDescendants().First(it => it.Name == button && it.IsShown));
+        game.Advance(0.3);
+        Assert.Equal(SceneNames.Chat, game.Scene);
+        game.Tap("Banner");
+        game.WaitForScene(SceneNames.Chat);
+        game.Advance(2);
+
+        Assert.Equal((SceneNames.Chat, StoryScript.Ben), (game.Scene, SessionData.CurrentChatType?.id));
+    }
+
     [Fact]
     public void A_sample_chapter_that_opens_with_words_announces_itself()
     {

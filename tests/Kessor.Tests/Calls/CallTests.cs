@@ -115,6 +115,29 @@ public sealed class CallTests : IDisposable
     }
 
     [Theory]
+    [InlineData("long.mp3", false)]
+    [InlineData("long.mp3", true)]
+    [InlineData("clip.mp4", false)]
+    [InlineData("clip.mp4", true)]
+    public void A_call_that_is_over_does_not_ring_again_when_the_chat_is_left_before_the_screen_goes(string file, bool acceptsFirst)
+    {
+        Ring(file);
+        if (acceptsFirst)
+        {
+            game.Tap("Accept");
+            game.Advance(1);
+        }
+
+        game.Press(Key.Escape);
+        Assert.True(IsInCall && game.Sees("Anruf beendet"));
+
+        Leave(restarts: false);
+        game.OpenActiveChat();
+
+        ExpectTheStoryToGoOn();
+    }
+
+    [Theory]
     [InlineData("voice.mp3")]
     [InlineData("folder/voice.mp3")]
     [InlineData("clip.mp4")]

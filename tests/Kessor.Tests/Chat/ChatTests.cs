@@ -20,7 +20,7 @@ public sealed class ChatTests : IDisposable
             .Node(NodeTypes.PartnerText, "'txet':'oops'")
             .Node(NodeTypes.Picture, "'filename':'steg.jpg','senduser':'nein'")
             .Node(NodeTypes.Sticker, "'sticker':'robbe'")
-            .Node(NodeTypes.Sticker, "'sticker':'../logo'")
+            .Node(NodeTypes.Sticker, "'sticker':'../logo','text':'Logo'")
             .Node(NodeTypes.Video, "'filename':'missing.mp4','senduser':'nein'")
             .Node(NodeTypes.Voice, "'senduser':'nein'")
             .Node(NodeTypes.Contact, "'senduser':'nein'")
@@ -37,7 +37,7 @@ public sealed class ChatTests : IDisposable
         game.WaitForTurn();
 
         // A medium or a card needs no words, and shows none rather than its payload.
-        Assert.Equal(["Kim und Kim, ${pet}", "Hallo ${nobody}ERR", """{"txet":"oops"}""", "", "", "", "", "", "", "", "👍"], game.Transcript);
+        Assert.Equal(["Kim und Kim, ${pet}", "Hallo ${nobody}ERR", """{"txet":"oops"}""", "", "", "Logo", "", "", "", "", "👍"], game.Transcript);
         Assert.Equal(["Sticker", "StatusLine", "Video", "Voice", "Contact", "WebPage"], game.Bubbles.Skip(4).Take(6).Select(it => it.Owner.Name));
         Assert.Equal(MessageText.SingleEmojiSize, game.Bubbles[^1].Owner.GetInChildren<Label>()!.FontSize);
         Assert.Equal(["Ich bin ${nobody}", "", "", "", "", "", ""], game.Answers.Select(it => it.Owner.GetInChildren<Label>()!.Text));
@@ -327,6 +327,46 @@ public sealed class ChatTests : IDisposable
         game.Advance(source.Clip.Length / 2 + 0.5);
         Assert.True(game.CanTap("PlayVoice"));
         Assert.Equal(0, source.Frame);
+    }
+
+    [Fact]
+    public void An_unknown_sticker_shows_its_words_as_a_status_line_and_nothing_without_them()
+    {
+        var game = Open(new StoryScript()
+            .Say("Hallo")
+            .Node(NodeTypes.Sticker, "'sticker':'fehlt'")
+            .Node(NodeTypes.Sticker, "'sticker':'fehlt','text':'Ein Sticker'")
+            .Node(NodeTypes.Sticker, "'sticker':'fehlt','senduser':'ja'")
+            .Answers("a", "b"));
+        game.WaitForTurn();
+        Assert.Equal(["PartnerText", "StatusLine"], game.Find("Transcript").Children.Select(static it => it.Name));
+        Assert.Equal(["Hallo", "Ein Sticker"], game.Transcript);
+
+        game.GoBack();
+        game.OpenActiveChat();
+        Assert.Equal(["PartnerText", "StatusLine"], game.Find("Transcript").Children.Select(static it => it.Name));
+    }
+
+    [Fact]
+    public void A_voice_message_dragged_to_its_end_while_paused_stays_there_until_it_is_played_again()
+    {
+        var voice = Path.GetFileName(Directory.GetFiles(Path.Combine(Installation.SampleSite, "kessor/files/ep2/de/audio")).Min());
+        var game = Open(
+            new StoryScript().Chapter(StoryScript.Mia, day: 2).Say("Hör mal")
+                .Node(NodeTypes.Voice, $"'audio':'{voice}','senduser':'nein'").Answers("a", "b"), chapter: 2);
+        game.WaitForTurn();
+        var source = game.Bubbles[^1].Owner.GetInChildren<AudioSource>()!;
+        var slider = game.Find("VoicePosition").ScreenRect;
+
+        game.Drag(slider.Center, new Vector2(slider.Right + 40, slider.Center.Y));
+        game.Step(2);
+        var end = ChatAudio.FormatTime(source.Clip!.Length);
+        Assert.Equal((source.Clip.Frames - 1, 1f), (source.Frame, ((Slider)game.Find("VoicePosition")).Value));
+        Assert.Equal(2, game.VisibleTexts.Count(it => it == end));
+
+        game.Tap("PlayVoice");
+        game.Advance(1);
+        Assert.Equal(1, source.Time, 0.2);
     }
 
     private HeadlessHost Open(StoryScript story, int? chapter = null)

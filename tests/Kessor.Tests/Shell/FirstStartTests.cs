@@ -60,6 +60,29 @@ public sealed class FirstStartTests : IDisposable
         Assert.Equal((true, false), (exact.IsUsernameAllowed("Admin"), exact.IsUsernameAllowed("admin")));
     }
 
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_partner_who_takes_the_players_name_later_does_not_bring_the_page_back(bool byTheStory)
+    {
+        var story = new StoryScript().Variable("username", "empty").Say("Hallo");
+        if (byTheStory)
+            story.Node(NodeTypes.ProfileChange, "'name':'kim','online':'ja'");
+        var game = Start(story.Say("Na?").Answers("a", "b"));
+        game.PassFirstStart("Kim");
+        game.OpenActiveChat();
+        game.WaitForTurn();
+        if (!byTheStory)
+            AddToContent("INSERT INTO chat_types (id, name) VALUES (20, 'Kim (Nachbar)')");
+
+        game = phone!.Launch();
+        game.PassStartUp(skipsWelcome: false);
+        Assert.Contains(RepositoryManager.Instance.chatTypeRepo.GetAllMerged(), it => it.name is "kim" or "Kim (Nachbar)");
+        Assert.True(game.CanTap("Chats"));
+        Assert.Null(game.Run.Scenes.FindAny<Genderchoice>());
+        Assert.Equal("Kim", Stored(VariableKeys.UserName));
+    }
+
     [Fact]
     public void Gender_and_orientation_start_as_stored_and_follow_every_tap()
     {
@@ -93,6 +116,15 @@ public sealed class FirstStartTests : IDisposable
     private static string? Stored(string key) => StoryVariables.Find(key)!.value;
 
     private static Mp4ThenWebmUiPlayer Intro(HeadlessHost game) => game.Run.Scenes.FindAny<Mp4ThenWebmUiPlayer>()!;
+
+    // The server hands out its content again once it is newer than the copy on the phone.
+    private void AddToContent(string sql)
+    {
+        var content = Path.Combine(phone!.SiteFolder, "database.sqllite");
+        using (var database = Database.OpenReadWrite(content, create: false))
+            database.RunScript(sql);
+        File.SetLastWriteTimeUtc(content, File.GetLastWriteTimeUtc(content).AddDays(1));
+    }
 
     private HeadlessHost Start(StoryScript story, params IEnumerable<TableRow> more)
     {

@@ -70,6 +70,26 @@ public sealed class LightboxTests : IDisposable
     }
 
     [Fact]
+    public void A_pinch_past_the_largest_scale_holds_it_until_the_fingers_are_back_inside_that_distance()
+    {
+        Open("wide.png");
+        Fingers(new InputEvent.PointerDown(Middle - new Vector2(0, 50), 1), new InputEvent.PointerDown(Middle + new Vector2(0, 50), 2));
+        foreach (var (distance, scale) in new[] { (300f, 3f), (600f, 4f), (450f, 4f), (400f, 4f), (300f, 3f), (150f, 1.5f), (50f, 1f) })
+        {
+            var half = new Vector2(0, distance / 2);
+            Fingers(new InputEvent.PointerMove(Middle - half, 1), new InputEvent.PointerMove(Middle + half, 2));
+            Assert.Equal(scale, picture.Scale, 0.001f);
+        }
+
+        // The next pinch starts from the scale that this one left.
+        Fingers(new InputEvent.PointerUp(Middle, 1), new InputEvent.PointerUp(Middle, 2));
+        host.Pinch(Middle, 200, 300);
+        Assert.Equal(1.5f, picture.Scale, 0.001f);
+
+        void Fingers(params InputEvent[] events) => host.Send(events);
+    }
+
+    [Fact]
     public void While_zoomed_a_tap_does_nothing_a_double_tap_zooms_out_and_escape_closes()
     {
         Open("wide.png");

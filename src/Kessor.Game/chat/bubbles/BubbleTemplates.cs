@@ -11,6 +11,9 @@ public static class BubbleTemplates
         NodeTypes.PartnerText => () => TextBubbles.Text(node, fromPartner: true),
         NodeTypes.FreeText when node.status == NodeStatus.Waiting => null,
         NodeTypes.DeleteMessage when node.ReadPayload().Text("text").Length == 0 => null,
+
+        // An unknown sticker without words would leave an empty pill.
+        NodeTypes.Sticker when node.ReadPayload().Text("text").Length == 0 && !MediaBubbles.HasSticker(node) => null,
         NodeTypes.Answer or NodeTypes.FreeText or NodeTypes.EditMessage or NodeTypes.DeleteMessage or <= 0 or > LastKnownType =>
             () => TextBubbles.Text(node, fromPartner: false),
         NodeTypes.Link => () => TextBubbles.Link(node),

@@ -10,6 +10,7 @@ public sealed class ChatAudio(
     SceneObject pauseBtn) : Component
 {
     private bool isDraggingSlider;
+    private bool wasPlayingLastFrame;
 
     /// <summary>Whole minutes and seconds, as in "1:02".</summary>
     public static string FormatTime(double seconds)
@@ -18,12 +19,18 @@ public sealed class ChatAudio(
         return $"{whole / 60}:{whole % 60:00}";
     }
 
+    /// <summary>Plays from the start when the position is at the end, where the slider may have left it.</summary>
     public void TogglePlayPause()
     {
         if (audioSource.IsPlaying)
+        {
             audioSource.Pause();
-        else
-            audioSource.Play();
+            return;
+        }
+
+        if (audioSource.Clip is { } clip && audioSource.Frame >= clip.Frames - 1)
+            audioSource.Frame = 0;
+        audioSource.Play();
     }
 
     protected override void OnCreated()
@@ -40,7 +47,10 @@ public sealed class ChatAudio(
         if (audioSource.Clip is not { } clip)
             return;
 
-        if (!audioSource.IsPlaying && !isDraggingSlider && audioSource.Frame >= clip.Frames - 1)
+        // Only a clip that has just played to its end rewinds; one that the slider has taken there stays.
+        var hasStopped = wasPlayingLastFrame && !audioSource.IsPlaying;
+        wasPlayingLastFrame = audioSource.IsPlaying;
+        if (hasStopped && !isDraggingSlider && clip.Frames > 0 && audioSource.Frame >= clip.Frames - 1)
             audioSource.Frame = 0;
         if (!isDraggingSlider)
             progressSlider.Value = (float)audioSource.Frame / Math.Max(1, clip.Frames - 1);

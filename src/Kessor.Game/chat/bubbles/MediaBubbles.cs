@@ -15,11 +15,15 @@ internal static class MediaBubbles
         return Framed(node, "Video", play, static it => it.OnClickVideo(), spinner);
     }
 
-    /// <summary>A sticker that the game does not have shows as a status line.</summary>
+    /// <summary>Whether the game has the sticker that the node names.</summary>
+    public static bool HasSticker(Node node) =>
+        Run.Resources.List(StickerFolder).Contains($"{StickerFolder}/{node.ReadPayload().Text("sticker")}");
+
+    /// <summary>A sticker that the game does not have shows as a status line, with the node's words.</summary>
     public static SceneObject Sticker(Node node)
     {
         var value = node.ReadPayload().Text("sticker");
-        if (!Run.Resources.List(StickerFolder).Contains($"{StickerFolder}/{value}"))
+        if (!HasSticker(node))
         {
             Log.Warning($"[ChatContainer] Kein Sticker '{value}' gefunden, nutze die Statuszeile.");
             return TextBubbles.StatusLine(node);

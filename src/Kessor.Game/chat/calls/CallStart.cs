@@ -1,7 +1,10 @@
 namespace Kessor.Chat;
 
 /// <summary>Runs a phone call: it rings, plays its recording or video, and hands its node back to the story however it ends.</summary>
-/// <remarks>A call whose screen is left is dropped. Its node still waits, so the chat takes it up again.</remarks>
+/// <remarks>
+/// A call whose screen is left while it rings or lasts is dropped. Its node still waits, so the chat takes it up again. One
+/// that has ended is handed back at once instead, so that it does not ring again.
+/// </remarks>
 public sealed class CallStart(CallScreen screen, AudioSource audioSource) : Component, ICallScreen
 {
     public const string RecordingKey = "calleraudio";
@@ -85,7 +88,13 @@ public sealed class CallStart(CallScreen screen, AudioSource audioSource) : Comp
         screen.declineBtn.OnClick = EndCall;
     }
 
-    protected override void OnHidden() => Close();
+    protected override void OnHidden()
+    {
+        if (current is { IsEnding: true } call)
+            HandBackNow(call);
+        else
+            Close();
+    }
 
     private static void Fetch(Call call)
     {
@@ -176,6 +185,11 @@ public sealed class CallStart(CallScreen screen, AudioSource audioSource) : Comp
     private IEnumerable<Wait> HandBack(Call call)
     {
         yield return Wait.Seconds(call.IsVideo ? 2 : 1);
+        HandBackNow(call);
+    }
+
+    private void HandBackNow(Call call)
+    {
         Close();
         call.OnFinished?.Invoke();
         NodeController.Instance.onSelectedNodeMessages.Raise(call.Node.id);

@@ -1,6 +1,6 @@
 namespace Kessor.Screens;
 
-/// <summary>Asks a new player who they are, after the intro. Its object removes itself when a valid name is stored already.</summary>
+/// <summary>Asks a new player who they are, after the intro. Its object removes itself when a name is stored already.</summary>
 /// <remarks>This file holds the page's life and the name; gender and orientation have a file of their own.</remarks>
 public sealed partial class Genderchoice(UIStepSlider pager) : Component
 {
@@ -59,7 +59,7 @@ public sealed partial class Genderchoice(UIStepSlider pager) : Component
         var name = Read(UsernameKey);
         if (!UsernameRules.IsEffectivelyEmpty(name))
         {
-            if (Rules.IsUsernameAllowed(name))
+            if (Rules.IsStoredUsernameKept(name))
             {
                 Destroy();
                 return;

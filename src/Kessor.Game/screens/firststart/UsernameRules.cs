@@ -2,7 +2,10 @@ using System.Text.RegularExpressions;
 
 namespace Kessor.Screens;
 
-/// <summary>Which names a new player may take. The first-start page stays until the stored name is one of them.</summary>
+/// <summary>
+/// Which names a player may take. A name is checked against the chat partners only when it is typed: a partner who is
+/// given that name later, by the story or by new content, does not take it back.
+/// </summary>
 public sealed partial class UsernameRules
 {
     /// <summary>In UTF-16 units.</summary>
@@ -26,20 +29,26 @@ public sealed partial class UsernameRules
     public static bool IsEffectivelyEmpty(string? value) =>
         string.IsNullOrWhiteSpace(value) || value.Trim().Equals("empty", StringComparison.OrdinalIgnoreCase);
 
-    public bool IsUsernameAllowed(string? username)
-    {
-        var name = NormalizeUsernameForCompare(username);
-        return name.Length > 0
-            && !(validateUsernameAgainstReservedNames && blockedUsernames.Any(IsSame))
-            && !(validateUsernameAgainstChatTypes && RepositoryManager.Instance.chatTypeRepo.GetAllMerged().Any(it => IsSame(it.name)));
+    /// <summary>Whether a name that is being typed may be taken.</summary>
+    public bool IsUsernameAllowed(string? username) => IsAllowed(username, validateUsernameAgainstChatTypes);
 
-        bool IsSame(string? taken) => NormalizeUsernameForCompare(taken) == name;
-    }
+    /// <summary>Whether a stored name does for good, so that the first-start page stays away.</summary>
+    public bool IsStoredUsernameKept(string? username) => IsAllowed(username, againstPartners: false);
 
     /// <summary>Without bracketed parts and with single blanks, so that "Lena (Arbeit)" is Lena.</summary>
     public string NormalizeUsernameForCompare(string? value)
     {
         var name = Blanks.Replace(Bracketed.Replace(value ?? "", " "), " ").Trim();
         return ignoreCaseForUsernameValidation ? name.ToLowerInvariant() : name;
+    }
+
+    private bool IsAllowed(string? username, bool againstPartners)
+    {
+        var name = NormalizeUsernameForCompare(username);
+        return name.Length > 0
+            && !(validateUsernameAgainstReservedNames && blockedUsernames.Any(IsSame))
+            && !(againstPartners && RepositoryManager.Instance.chatTypeRepo.GetAllMerged().Any(it => IsSame(it.name)));
+
+        bool IsSame(string? taken) => NormalizeUsernameForCompare(taken) == name;
     }
 }

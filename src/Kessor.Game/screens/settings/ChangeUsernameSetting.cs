@@ -56,7 +56,7 @@ public sealed class ChangeUsernameSetting(InputField nameInput, Button submitBut
         if (string.IsNullOrWhiteSpace(newName) || newName == StoredName)
             return;
 
-        // A name that the first-start page refuses would bring that page back, intro and all.
+        // The first-start page's rules look past every bracket and blank; a name taken here passes them too.
         if (IsUsernameAllowed(newName) && new UsernameRules().IsUsernameAllowed(newName))
             Show(confirmTitle, LocalizedText.Format(confirmMessageFormat, newName, costInCoins), () => BuyNameChange(newName));
         else

@@ -2,13 +2,18 @@ namespace Kessor.UI;
 
 /// <summary>Zooms a picture by pinch and wheel, and pans it while it is zoomed.</summary>
 /// <param name="picture">Centred in the component's object, all of which takes the gestures.</param>
-public sealed class LightboxZoom(SceneObject picture) : Component, IPinchHandler, IWheelHandler, IDragHandler
+public sealed class LightboxZoom(SceneObject picture) : Component, IPinchHandler, IWheelHandler, IDragHandler, IPressHandler
 {
     private const float BaseScaleEpsilon = 1.01f;
     private const double GestureClickBlockSeconds = 0.35;
 
     private double lastGestureTime = double.NegativeInfinity;
     private Vector2 zoomedAtSize;
+
+    // The scale when the fingers came down, and their distance since, as a share of the distance then.
+    private float pinchStartScale;
+    private float pinchSpread;
+    private float? pinchScale;
 
     /// <summary>The largest scale; less than 1 counts as 1.</summary>
     public float maxZoom { get; set; } = 4;
@@ -32,12 +37,30 @@ public sealed class LightboxZoom(SceneObject picture) : Component, IPinchHandler
             Place(1, Vector2.Zero);
     }
 
-    void IPinchHandler.OnPinch(Vector2 center, float factor) => ZoomAround(center, factor);
+    /// <summary>
+    /// The scale follows the fingers' distance against that where they came down, so that it holds at the limit until they
+    /// are back within the distance that reached it.
+    /// </summary>
+    void IPinchHandler.OnPinch(Vector2 center, float factor)
+    {
+        if (pinchScale != picture.Scale)
+            (pinchStartScale, pinchSpread) = (picture.Scale, 1);
+        pinchSpread *= factor;
+        ZoomAround(center, pinchStartScale * pinchSpread);
+        pinchScale = picture.Scale;
+    }
+
+    // Every pinch begins with a finger coming down alone.
+    void IPressHandler.OnPress(PointerEvent pointer) => pinchScale = null;
+
+    void IPressHandler.OnRelease(PointerEvent pointer)
+    {
+    }
 
     bool IWheelHandler.OnWheel(InputEvent.Wheel wheel)
     {
         if (Math.Abs(wheel.Steps.Y) > 0.01f)
-            ZoomAround(wheel.Position, 1 + wheel.Steps.Y * scrollZoomSpeed);
+            ZoomAround(wheel.Position, picture.Scale * (1 + wheel.Steps.Y * scrollZoomSpeed));
         return true;
     }
 
@@ -57,9 +80,9 @@ public sealed class LightboxZoom(SceneObject picture) : Component, IPinchHandler
     }
 
     // The point of the picture that lies under the screen point stays there.
-    private void ZoomAround(Vector2 screenPoint, float factor)
+    private void ZoomAround(Vector2 screenPoint, float target)
     {
-        var scale = Math.Clamp(picture.Scale * factor, 1, Math.Max(maxZoom, 1));
+        var scale = Math.Clamp(target, 1, Math.Max(maxZoom, 1));
         var fixedPoint = Owner.ToLocal(screenPoint) - Owner.Size / 2;
         Place(scale, fixedPoint + (picture.Offset - fixedPoint) * (scale / picture.Scale));
     }

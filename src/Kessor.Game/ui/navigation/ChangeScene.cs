@@ -5,12 +5,25 @@ public sealed class ChangeScene : Component
 {
     private const int LastMessageDelayMs = 1000;
 
+    /// <remarks>A change that waits is dropped when the screen is left another way in the meantime: the later choice wins.</remarks>
     public void OnClick(string name)
     {
-        if (NodeController.InstanceOrNull is { } story)
-            story.ExecuteAfterLastMsgDelay(() => Change(name), LastMessageDelayMs);
-        else
+        if (NodeController.InstanceOrNull is not { } story)
+        {
             Change(name);
+            return;
+        }
+
+        var from = Run.Scenes.Root;
+        story.ExecuteAfterLastMsgDelay(
+            () =>
+            {
+                if (Run.Scenes.Root == from && Run.Scenes.Pending is null)
+                    Change(name);
+                else
+                    Log.Debug($"[ChangeScene] '{name}' entfällt, der Bildschirm wurde schon gewechselt.");
+            },
+            LastMessageDelayMs);
     }
 
     private static void Change(string name)
