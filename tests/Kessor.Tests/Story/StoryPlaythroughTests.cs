@@ -92,9 +92,10 @@ public sealed class StoryPlaythroughTests
         var raise = NodeController.Instance.onSelectedNodeMessages.Raise;
         player.Play(until: () => player.Screen.Answers.Count > 0);
 
+        // Raised past the screen, the taps leave the old answers on it until the new ones come.
         raise(2);
         raise(3);
-        player.Play(until: () => player.Screen.Answers.Count > 0);
+        player.Play(until: () => player.Screen.Answers is [{ id: 5 }, _]);
         var offered = Snapshot();
         raise(3);
         raise(1);
