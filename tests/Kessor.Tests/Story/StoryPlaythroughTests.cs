@@ -137,6 +137,35 @@ public sealed class StoryPlaythroughTests
         Assert.Equal(["Tag 1", last], player.Play());
     }
 
+    [Theory]
+    [InlineData("8")]
+    [InlineData("9")]
+    public void Once_the_story_is_over_opening_its_chat_writes_and_announces_nothing(string lastEpisode)
+    {
+        var story = new StoryScript().Say("Eins").Answers("A", "B").Chapter(StoryScript.Mia).Say("Ende")
+            .Node(NodeTypes.EpisodeMarker, $"'episode':'{lastEpisode}'");
+        using var player = new StoryPlayer(story);
+        Assert.Equal(["Eins", "> A", "Ende"], player.Play().Take(3));
+        var (writes, chapters, shown) = (0, 0, player.Transcript.Showings);
+
+        foreach (var restarts in (bool[])[false, true, false])
+        {
+            if (restarts)
+                player.Restart();
+            else
+                player.LeaveChat();
+            Repos.SaveConnection.BeforeWrite = _ => writes++;
+            ChapterController.Instance.onStartedNewChapter.Add(() => chapters++);
+            player.OpenChat();
+            player.Host.Advance(10);
+        }
+
+        // Only the end screen, after the last episode, comes again.
+        Assert.Equal((0, 0, lastEpisode == "9" ? 3 : 0), (writes, chapters, player.Transcript.Showings - shown));
+        Assert.Equal(["Eins", "> A", "Ende"], History());
+        Assert.Equal([2], player.StartedChapters);
+    }
+
     [Fact]
     public void Edits_and_deletions_rewrite_every_language_and_are_announced()
     {
