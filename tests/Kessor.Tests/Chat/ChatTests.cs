@@ -233,6 +233,9 @@ public sealed class ChatTests : IDisposable
             it => it.Answer("Sag ich nicht").Say("Schade"),
             it => it.Node(NodeTypes.FreeText, $"'variable-data':'{story.IdOf("name")}','text':'?'").Say("Hallo ${name}"));
         var game = Open(story);
+        game.WaitForTurn();
+        game.Load(SceneNames.Chatlist);
+        game.OpenActiveChat();
 
         game.TypeAnswer("Kim");
         Assert.Empty(game.Answers);
