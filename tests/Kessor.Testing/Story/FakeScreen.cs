@@ -8,6 +8,7 @@ public sealed class FakeScreen(StoryTranscript transcript) : Singleton<FakeScree
     /// <summary>The ids of the nodes in the chat's history, and of those raised since it opened.</summary>
     public HashSet<int> Shown { get; } = [];
 
+    /// <summary>Like the answer panel, it keeps the answers until one is chosen, new ones come or the chapter ends.</summary>
     public List<Node> Answers { get; private set; } = [];
 
     /// <summary>Ends the popup or the call that is on screen.</summary>
@@ -49,7 +50,8 @@ public sealed class FakeScreen(StoryTranscript transcript) : Singleton<FakeScree
     {
         var story = NodeController.Instance;
         Listen(story.onSelectedNodeMessages, OnMessage);
-        Listen(story.onNextNodesLoaded, answers => Answers = answers);
+        Listen(story.onNextNodesLoaded, Offer);
+        Listen(ChapterController.Instance.onStartingNextChapter, () => Answers = []);
         Listen(story.WritingDelayStart, () => IsTyping = true);
         Listen(story.WritingDelayEnd, () => IsTyping = false);
     }
@@ -64,12 +66,26 @@ public sealed class FakeScreen(StoryTranscript transcript) : Singleton<FakeScree
         NodeController.Instance.ResumeInOpenChat();
     }
 
+    /// <summary>Hands the answer to the story, as a tap on it would.</summary>
+    public void Choose(Node answer)
+    {
+        (Answers, Question) = ([], null);
+        NodeController.Instance.onSelectedNodeMessages.Raise(answer.id);
+    }
+
+    // The engine hears of a node first, so answers that its step offers at once come before the node itself.
     private void OnMessage(int nodeId)
     {
-        Answers = [];
         Shown.Add(nodeId);
         if (RepositoryManager.Instance.nodesRepo.GetByIdMerged(nodeId) is { } node)
             transcript.Message(node);
+    }
+
+    private void Offer(List<Node> answers)
+    {
+        Answers = answers;
+        if (answers.Find(static it => it.node_type_id == NodeTypes.FreeText) is { } question)
+            Question = question;
     }
 
     private void Open(string what, Action? onClosed)

@@ -123,7 +123,7 @@ public sealed class StoryPlayer : IEventLog, IDisposable
             return () => FreeTextAnswer.Submit(question.id, TypedAnswer);
         if (IntegerText.Parse(NodeController.sysWaitfornode?.value) is { } medium && Screen.Shown.Contains(medium))
             return () => story.onResolveForNode.Raise(medium);
-        return Screen.Answers.Count > 0 ? () => story.onSelectedNodeMessages.Raise(Choose(Screen.Answers).id) : null;
+        return Screen.Answers.Count > 0 ? () => Screen.Choose(Choose(Screen.Answers)) : null;
     }
 
     private HeadlessHost Boot()

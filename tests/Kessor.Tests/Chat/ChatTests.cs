@@ -246,6 +246,26 @@ public sealed class ChatTests : IDisposable
     }
 
     [Fact]
+    public void A_typed_answer_offered_among_others_opens_the_field_and_takes_its_branch()
+    {
+        var story = new StoryScript().Variable("name", "-").Say("Name?");
+        story.Fork(
+            it => it.Answer("Sag ich nicht").Say("Schade"),
+            it => it.Node(NodeTypes.FreeText, $"'variable-data':'{story.IdOf("name")}','text':'?'").Say("Hallo ${name}"));
+        var game = Open(story);
+        game.WaitForTurn();
+        game.Load(SceneNames.Chatlist);
+        game.OpenActiveChat();
+
+        game.TypeAnswer("Kim");
+        Assert.Empty(game.Answers);
+        game.WaitForTurn();
+
+        Assert.Equal(["Name?", "Kim", "Hallo Kim"], game.Transcript);
+        Assert.False(game.CanTap("FreeText"));
+    }
+
+    [Fact]
     public void Leaving_and_reopening_the_chat_at_any_moment_loses_repeats_and_skips_nothing()
     {
         var story = new StoryScript().Variable("name", "-");

@@ -39,6 +39,20 @@ public sealed class RevisedStoryTests : IDisposable
     }
 
     [Fact]
+    public void A_chapter_added_after_the_last_one_follows_its_end()
+    {
+        PlayFirstEdition(new StoryScript().Say("Eins").Say("Ende"));
+
+        using var player = Revise("""
+            INSERT INTO chapters (id, name, chat_type_id, sort, day, active) VALUES (2, 'Kapitel 2', 2, 2, 1, 0);
+            INSERT INTO nodes (id, chapter_id, payload, start, chat_type_id, node_type_id) VALUES (9, 2, '{"text":"Zwei"}', 1, 2, 1)
+            """);
+
+        Assert.Equal(["Zwei"], player.Play());
+        Assert.Equal([2], player.StartedChapters);
+    }
+
+    [Fact]
     public void The_next_chapter_takes_the_place_of_one_that_is_gone()
     {
         var story = new StoryScript().Say("Eins").Chapter(StoryScript.Ben).Say("Zwei").Answer("Ja").Chapter(StoryScript.Mia).Say("Drei");

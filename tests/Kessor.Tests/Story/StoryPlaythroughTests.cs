@@ -92,9 +92,10 @@ public sealed class StoryPlaythroughTests
         var raise = NodeController.Instance.onSelectedNodeMessages.Raise;
         player.Play(until: () => player.Screen.Answers.Count > 0);
 
+        // Raised past the screen, the taps leave the old answers on it until the new ones come.
         raise(2);
         raise(3);
-        player.Play(until: () => player.Screen.Answers.Count > 0);
+        player.Play(until: () => player.Screen.Answers is [{ id: 5 }, _]);
         var offered = Snapshot();
         raise(3);
         raise(1);
@@ -134,6 +135,35 @@ public sealed class StoryPlaythroughTests
         SessionData.Language = language;
 
         Assert.Equal(["Tag 1", last], player.Play());
+    }
+
+    [Theory]
+    [InlineData("8")]
+    [InlineData("9")]
+    public void Once_the_story_is_over_opening_its_chat_writes_and_announces_nothing(string lastEpisode)
+    {
+        var story = new StoryScript().Say("Eins").Answers("A", "B").Chapter(StoryScript.Mia).Say("Ende")
+            .Node(NodeTypes.EpisodeMarker, $"'episode':'{lastEpisode}'");
+        using var player = new StoryPlayer(story);
+        Assert.Equal(["Eins", "> A", "Ende"], player.Play().Take(3));
+        var (writes, chapters, shown) = (0, 0, player.Transcript.Showings);
+
+        foreach (var restarts in (bool[])[false, true, false])
+        {
+            if (restarts)
+                player.Restart();
+            else
+                player.LeaveChat();
+            Repos.SaveConnection.BeforeWrite = _ => writes++;
+            ChapterController.Instance.onStartedNewChapter.Add(() => chapters++);
+            player.OpenChat();
+            player.Host.Advance(10);
+        }
+
+        // Only the end screen, after the last episode, comes again.
+        Assert.Equal((0, 0, lastEpisode == "9" ? 3 : 0), (writes, chapters, player.Transcript.Showings - shown));
+        Assert.Equal(["Eins", "> A", "Ende"], History());
+        Assert.Equal([2], player.StartedChapters);
     }
 
     [Fact]

@@ -36,6 +36,32 @@ public sealed class StoryTurnTests
     }
 
     [Fact]
+    public void A_typed_answer_offered_among_answers_takes_its_branch_but_only_while_the_story_waits_for_it()
+    {
+        var story = new StoryScript().Variable("username", "Du");
+        foreach (var question in (string[])["Name?", "Nochmal?"])
+            story.Say(question).Fork(it => it.Answer("Nein").Say("Schade"), it => it.Ask("username").Say("Hi ${username}"));
+        using var player = new StoryPlayer(story.Say("Ende"));
+        var raise = NodeController.Instance.onSelectedNodeMessages.Raise;
+        player.Play(until: () => player.Screen.Answers.Count > 0);
+        Assert.Equal([2, 4], player.Screen.Answers.Select(static it => it.id));
+
+        raise(2);
+        Assert.False(FreeTextAnswer.Submit(4, "Moritz"));
+        player.Play(until: () => NodeAt(9).IsWaiting);
+        Assert.Equal("Du", ValueOf("username"));
+        Assert.True(FreeTextAnswer.Submit(9, "Max"));
+        Assert.False(FreeTextAnswer.Submit(9, "Moritz"));
+        string[] played = ["Name?", "> Nein", "Schade", "Nochmal?", "> Max", "Hi Max", "Ende"];
+        Assert.Equal(played, player.Play());
+        raise(7);
+        player.Host.Advance(10);
+
+        Assert.Equal([NodeStatus.NotUsed, NodeStatus.Done], new[] { 7, 9 }.Select(static id => NodeAt(id).status));
+        Assert.Equal(played, History());
+    }
+
+    [Fact]
     public void A_call_chosen_among_answers_stays_chosen()
     {
         var story = new StoryScript().Say("Und?")

@@ -18,7 +18,8 @@ public sealed class DecisionContainer(
             return;
 
         ClearSpawnedDecisionItems();
-        if (group is [{ node_type_id: NodeTypes.FreeText } question, ..])
+        // A typed answer may stand anywhere among the others.
+        if (group.Find(static it => it.node_type_id == NodeTypes.FreeText) is { } question)
             freeText.Show(question);
 
         Log.Debug($"[NodeFlowDebugger] onNextNodesLoaded => {group.Count} neue waiting-ChildNodes:");

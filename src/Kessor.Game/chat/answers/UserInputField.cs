@@ -31,8 +31,9 @@ public sealed class UserInputField(SceneObject row, InputField inputFields) : Co
     /// <summary>Does nothing for a blank text, or when the story no longer waits for this answer.</summary>
     public void Submit()
     {
-        if (currentNode is not null)
-            FreeTextAnswer.Submit(currentNode.id, inputFields.Text);
+        // The answers offered beside it go, as they do when one of them is tapped.
+        if (currentNode is not null && FreeTextAnswer.Submit(currentNode.id, inputFields.Text))
+            DecisionContainer.InstanceOrNull?.NoNodesAvaiable();
     }
 
     protected override void OnFirstRun() => Ask(FreeTextAnswer.Pending());

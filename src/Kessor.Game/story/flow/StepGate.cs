@@ -43,9 +43,10 @@ internal static class StepGate
         return false;
     }
 
-    // A late raise, from a second tap or a dialog that outlived a jump, would wind the story back.
+    // A late raise, from a second tap or a dialog that outlived a jump, would wind the story back. A node that was
+    // passed over never comes back; the last one done may be taken up again while nothing else waits.
     private static bool IsLeftBehind(Node node) =>
-        !node.IsWaiting && !string.IsNullOrEmpty(node.status) && StoryGraph.WaitingIn(node.chapter_id).Count > 0;
+        !node.IsWaiting && !string.IsNullOrEmpty(node.status) && (!node.IsDone || StoryGraph.WaitingIn(node.chapter_id).Count > 0);
 
     private static (Node, Chapter)? Ignore(Node node, string reason) => Refuse($"Ignoriere stale Node #{node.id}, {reason}");
 

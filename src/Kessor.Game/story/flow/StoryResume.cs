@@ -81,9 +81,14 @@ internal sealed class StoryResume(NodeController engine, StoryFlow flow)
             TakeUp(group);
         else if (StoryGraph.LastDoneIn(chapter) is not { } last)
             FromStartNode();
-        else if (!StoryGraph.ChildrenOf(last.id).Exists(static it => it.IsWaiting))
+        else if (!StoryGraph.ChildrenOf(last.id).Exists(static it => it.IsWaiting) && LeadsOn(last, chapter))
             engine.LoadNextMessages(last.id);
     }
+
+    // Taking the last step again opens what a newer content added after it. Once the story is over it would only store
+    // again what is stored, and end a chapter that has no successor.
+    private static bool LeadsOn(Node last, Chapter chapter) =>
+        StoryGraph.ChildrenOf(last.id).Count > 0 || Chapters.FindNextChapterBySort(chapter.sort) is not null;
 
     // The flow outlives the chat screen and will deliver what is on its way; the new screen only lacks what it missed.
     private void JoinRunningFlow()
