@@ -9,6 +9,9 @@ internal sealed class CacheDownload(string localPath, string url)
     /// <summary>Why the file could not be stored; null when it could.</summary>
     public string? StoreError { get; private set; }
 
+    /// <summary>Whether only a body with the header of a video container is kept.</summary>
+    public bool MustBeVideo { get; init; }
+
     /// <summary>Whether there is a file with something in it.</summary>
     public static bool IsCached(string path) => new FileInfo(path) is { Exists: true, Length: > 0 };
 
@@ -49,6 +52,8 @@ internal sealed class CacheDownload(string localPath, string url)
     {
         if (!IsCached(path))
             return $"Die Antwort ist leer: {url}";
+        if (MustBeVideo)
+            return VideoFile.HasContainerHeader(path) ? null : $"Die Antwort ist kein Video: {url}";
 
         try
         {
