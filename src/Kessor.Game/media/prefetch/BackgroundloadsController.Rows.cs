@@ -85,6 +85,8 @@ public sealed partial class BackgroundloadsController
             MarkEntryFailed(row, $"Speicherpfad konnte nicht verwendet werden für {name}: {download.StoreError}", incrementTry: true);
         else if (IsCached(path, type))
             MarkEntrySuccess(row);
+        else if (lostConnection)
+            SkipEntry(name);
         else
             yield return Wait.For(Download(row, name, download));
     }
@@ -94,6 +96,7 @@ public sealed partial class BackgroundloadsController
         MarkEntryDownloading(row);
         yield return Wait.For(download.Steps());
 
+        lostConnection |= download.LostConnection;
         if (download.TransferError is not null)
             MarkEntryFailed(row, $"Download fehlgeschlagen ({name}): {download.TransferError}", incrementTry: false);
         else if (download.StoreError is not null)
@@ -110,8 +113,16 @@ public sealed partial class BackgroundloadsController
 
     private void MarkEntryFailed(Backgroundload row, string errorMessage, bool incrementTry)
     {
-        FailedFiles++;
         SaveEntry(row, Failed, incrementTry);
+        CountFailure(errorMessage);
+    }
+
+    // Once the server cannot be reached, each file would wait out the same stall. Its row stays as it is, for the next start.
+    private void SkipEntry(string name) => CountFailure($"Übersprungen, keine Verbindung zum Server: {name}");
+
+    private void CountFailure(string errorMessage)
+    {
+        FailedFiles++;
         Log.Warning($"[Backgroundloads] {errorMessage}");
         if (DEBUG)
             debugLines.Add(errorMessage);
