@@ -9,6 +9,8 @@ public sealed class CutsceneTests
         .Say("Ende")
         .Answers("a", "b");
 
+    private static FullscreenVideoOverlayPlayer Overlay => FullscreenVideoOverlayPlayer.Instance;
+
     [Theory]
     [InlineData("an error page")]
     [InlineData("a clip cut short")]
@@ -32,5 +34,37 @@ public sealed class CutsceneTests
 
         Assert.Equal(clip, File.ReadAllBytes(MediaCache.LocalPath("a.mp4")));
         Assert.Equal("already_downloaded", RepositoryManager.Instance.backgroundloadRepo.GetAllMerged().Single().status);
+    }
+
+    [Theory]
+    [InlineData("leaves the chat")]
+    [InlineData("is killed")]
+    public void A_cutscene_that_has_begun_is_not_shown_again_when_the_player_comes_back(string how)
+    {
+        using var phone = new Installation(Story.Rows);
+        var game = phone.LaunchToHome();
+        var media = new MediaHost(game);
+        game.OpenActiveChat();
+        game.StepUntil(static () => Overlay.videoPlayer.IsPlaying);
+        if (how == "is killed")
+        {
+            media.Dispose();
+            game = phone.Launch();
+            media = new MediaHost(game);
+            game.PassStartUp();
+        }
+        else
+        {
+            game.Load(SceneNames.Chatlist);
+        }
+
+        using (media)
+        {
+            game.Advance(2);
+            game.OpenActiveChat();
+            var shown = false;
+            game.StepUntil(() => (shown |= Overlay.IsVisible) || game.Transcript.Contains("Ende"));
+            Assert.False(shown);
+        }
     }
 }
