@@ -11,6 +11,7 @@ public sealed class WebRequest : Wait
     private (int Status, long Bytes) lastSeen;
     private double lastProgressAt;
     private string? abortReason;
+    private bool stalled;
 
     internal WebRequest(Transfer transfer, Job<byte[]> job, double now) =>
         (this.transfer, this.job, startedAt, lastProgressAt) = (transfer, job, now, now);
@@ -24,6 +25,12 @@ public sealed class WebRequest : Wait
 
     /// <summary>Why the request failed; null unless it did.</summary>
     public string? Error => job.Error is null ? null : abortReason ?? job.Error.Message;
+
+    /// <summary>
+    /// Whether it failed for the connection rather than for what was asked: no reply came (the server refused, could not
+    /// be reached or said nothing), or the reply fell silent. A cancelled request did not fail for the connection.
+    /// </summary>
+    public bool LostConnection => Error is not null && (stalled || (abortReason is null && StatusCode == 0));
 
     /// <summary>0 when no reply came.</summary>
     public int StatusCode => transfer.StatusCode;
@@ -52,14 +59,16 @@ public sealed class WebRequest : Wait
         if (now - startedAt >= transfer.Options.Timeout)
             Abort("Request timeout");
         else if (now - lastProgressAt >= Http.StallSeconds)
-            Abort($"Connection lost: nothing received for {Http.StallSeconds} s");
+            stalled = Abort($"Connection lost: nothing received for {Http.StallSeconds} s");
     }
 
     protected internal override void Abandon() => Cancel();
 
-    private void Abort(string reason)
+    /// <returns>Whether this reason is the one that the request failed for.</returns>
+    private bool Abort(string reason)
     {
         abortReason ??= reason;
         job.Cancel();
+        return abortReason == reason;
     }
 }

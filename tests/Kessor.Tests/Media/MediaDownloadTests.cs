@@ -69,6 +69,26 @@ public sealed class MediaDownloadTests : IDisposable
         Assert.True(screen.Logged("[VideoDownloadUtility] Download-Fehler: ") && screen.Logged("[AudioDownloadUtility] Download-Fehler: "));
     }
 
+    [Theory]
+    [InlineData("an MP4 clip", true)]
+    [InlineData("a WebM clip", true)]
+    [InlineData("an error page in JSON", false)]
+    public void A_video_is_kept_only_when_it_starts_like_one(string body, bool kept)
+    {
+        server.Answer = _ => new(body switch
+        {
+            "an MP4 clip" => TestClips.Colours,
+            "a WebM clip" => TestClips.Veil,
+            _ => """{"error":"Wartungsarbeiten"}"""u8.ToArray(),
+        });
+        var results = new List<string?>();
+        VideoDownloadUtility.FetchVideo(MediaScreen.NodeWith("filename", "a.mp4"), "filename", global: false, results.Add);
+        Host.Step(5);
+
+        Assert.Equal(kept, Assert.Single(results) is not null);
+        Assert.Equal(kept, File.Exists(MediaCache.LocalPath("a.mp4")));
+    }
+
     [Fact]
     public void A_download_that_its_screen_left_behind_neither_shows_in_the_cache_nor_spoils_the_next()
     {

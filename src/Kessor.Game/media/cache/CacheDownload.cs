@@ -9,6 +9,12 @@ internal sealed class CacheDownload(string localPath, string url)
     /// <summary>Why the file could not be stored; null when it could.</summary>
     public string? StoreError { get; private set; }
 
+    /// <summary>Whether only a body with the header of a video container is kept.</summary>
+    public bool MustBeVideo { get; init; }
+
+    /// <summary>Whether the transfer failed for the connection, so that others to the same server would fail too.</summary>
+    public bool LostConnection { get; private set; }
+
     /// <summary>Whether there is a file with something in it.</summary>
     public static bool IsCached(string path) => new FileInfo(path) is { Exists: true, Length: > 0 };
 
@@ -39,6 +45,7 @@ internal sealed class CacheDownload(string localPath, string url)
         yield return request;
 
         writers.Remove(localPath);
+        LostConnection = request.LostConnection;
         TransferError = request.Error ?? FaultOf(temporary);
         if (TransferError is not null || !TryStore(() => File.Move(temporary, localPath, overwrite: true)))
             VideoDownloadUtility.TryDeleteFile(temporary);
@@ -49,6 +56,8 @@ internal sealed class CacheDownload(string localPath, string url)
     {
         if (!IsCached(path))
             return $"Die Antwort ist leer: {url}";
+        if (MustBeVideo)
+            return VideoFile.HasContainerHeader(path) ? null : $"Die Antwort ist kein Video: {url}";
 
         try
         {

@@ -53,7 +53,11 @@ public sealed partial class BackgroundloadsController
 
     // The mark alone is not enough: a save restored on another device brings its marks but not the files.
     private static bool IsInCache(Backgroundload row, string lang) =>
-        IsAlreadyDownloaded(row) && CacheDownload.IsCached(MediaCache.LocalPath(row.filename, lang));
+        IsAlreadyDownloaded(row) && IsCached(MediaCache.LocalPath(row.filename, lang), GetFileType(row.filename ?? ""));
+
+    // A player deletes a video that does not open, but a page that was kept in its place is not even tried.
+    private static bool IsCached(string path, BackgroundFileType type) =>
+        type == BackgroundFileType.Video ? VideoFile.IsCached(path) : CacheDownload.IsCached(path);
 
     private static void SaveEntry(Backgroundload row, string status, bool countsAsTry)
     {
@@ -72,15 +76,17 @@ public sealed partial class BackgroundloadsController
     {
         var (type, path) = (GetFileType(name), BuildLocalFilePath(name, lang));
         var episode = IntegerText.Parse(row.day) is > 0 and var day ? IntegerText.Of(day) : null;
-        var download = new CacheDownload(path, BuildDownloadUrl(name, lang, type, episode));
+        var download = new CacheDownload(path, BuildDownloadUrl(name, lang, type, episode)) { MustBeVideo = type == BackgroundFileType.Video };
         if (string.IsNullOrWhiteSpace(name))
             MarkEntryFailed(row, "Leerer Dateiname.", incrementTry: true);
         else if (type == BackgroundFileType.Unknown)
             MarkEntryFailed(row, $"Unbekannter Dateityp: {name}", incrementTry: true);
         else if (!download.TryCreateFolder())
             MarkEntryFailed(row, $"Speicherpfad konnte nicht verwendet werden für {name}: {download.StoreError}", incrementTry: true);
-        else if (CacheDownload.IsCached(path))
+        else if (IsCached(path, type))
             MarkEntrySuccess(row);
+        else if (lostConnection)
+            SkipEntry(name);
         else
             yield return Wait.For(Download(row, name, download));
     }
@@ -90,6 +96,7 @@ public sealed partial class BackgroundloadsController
         MarkEntryDownloading(row);
         yield return Wait.For(download.Steps());
 
+        lostConnection |= download.LostConnection;
         if (download.TransferError is not null)
             MarkEntryFailed(row, $"Download fehlgeschlagen ({name}): {download.TransferError}", incrementTry: false);
         else if (download.StoreError is not null)
@@ -106,8 +113,16 @@ public sealed partial class BackgroundloadsController
 
     private void MarkEntryFailed(Backgroundload row, string errorMessage, bool incrementTry)
     {
-        FailedFiles++;
         SaveEntry(row, Failed, incrementTry);
+        CountFailure(errorMessage);
+    }
+
+    // Once the server cannot be reached, each file would wait out the same stall. Its row stays as it is, for the next start.
+    private void SkipEntry(string name) => CountFailure($"Übersprungen, keine Verbindung zum Server: {name}");
+
+    private void CountFailure(string errorMessage)
+    {
+        FailedFiles++;
         Log.Warning($"[Backgroundloads] {errorMessage}");
         if (DEBUG)
             debugLines.Add(errorMessage);

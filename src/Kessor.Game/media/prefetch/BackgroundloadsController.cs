@@ -6,6 +6,9 @@ public sealed partial class BackgroundloadsController(PrefetchView view) : Compo
 {
     private readonly List<string> debugLines = [];
 
+    // Set for the rest of a run once a transfer has failed for the connection.
+    private bool lostConnection;
+
     /// <summary>Lists why files failed.</summary>
     public bool DEBUG { get; init; } = true;
 
@@ -82,6 +85,7 @@ public sealed partial class BackgroundloadsController(PrefetchView view) : Compo
     private void Reset()
     {
         (DownloadedFiles, TotalFilesToDownload, FailedFiles, PercentDone, IsDownloading, CurrentFileName) = (0, 0, 0, 0, false, "");
+        lostConnection = false;
         debugLines.Clear();
         view.completionObject.CancelTweens();
         view.completionObject.Active = false;

@@ -143,7 +143,11 @@ public sealed class SimpleVideoPlayerUI(VideoPlayer videoPlayer, VideoControlBar
         OnFinished.Raise(videoPlayer);
     }
 
-    private void HandleError(string message) => OnError.Raise(message);
+    private void HandleError(string message)
+    {
+        VideoDownloadUtility.ForgetBrokenClip(videoPlayer.Source);
+        OnError.Raise(message);
+    }
 
     private void HandleTimelineChanged(float value)
     {

@@ -50,21 +50,26 @@ public static class VideoDownloadUtility
     public static void DownloadOrLoadVideo(string fileName, string remoteUrl, Action<string?>? onComplete)
     {
         var path = MediaCache.LocalPath(fileName);
-        if (CacheDownload.IsCached(path))
+        if (VideoFile.IsCached(path))
         {
             Log.Debug($"{Tag} Datei existiert bereits => {path}, verwende Cache.");
             onComplete?.Invoke(ToFileUrl(path));
+            return;
         }
-        else
+
+        if (CacheDownload.IsCached(path))
         {
-            EnsureRunnerExists().StartRoutine(DownloadAndSaveThenReturnUrl(path, remoteUrl, onComplete));
+            Log.Warning($"{Tag} Lokale Datei ist kein Video. Cache wird gelöscht: {path}");
+            TryDeleteFile(path);
         }
+
+        EnsureRunnerExists().StartRoutine(DownloadAndSaveThenReturnUrl(path, remoteUrl, onComplete));
     }
 
     public static IEnumerable<Wait> DownloadAndSaveThenReturnUrl(string localPath, string remoteUrl, Action<string?>? onComplete)
     {
         Log.Debug($"{Tag} Lade Video aus URL: {remoteUrl}");
-        var download = new CacheDownload(localPath, remoteUrl);
+        var download = new CacheDownload(localPath, remoteUrl) { MustBeVideo = true };
         yield return Wait.For(download.Steps());
 
         if (download.TransferError is not null)
@@ -99,9 +104,24 @@ public static class VideoDownloadUtility
         void Report(string message)
         {
             Detach();
-            if (videoPlayer.Source == url)
-                Log.Error($"{Tag} VideoPlayer Fehler: {message}");
+            if (videoPlayer.Source != url)
+                return;
+
+            Log.Error($"{Tag} VideoPlayer Fehler: {message}");
+            ForgetBrokenClip(url);
         }
+    }
+
+    /// <summary>Deletes a cached clip that the player could not open or play through, so that the next call fetches it again.</summary>
+    /// <param name="fileUrl">What the player played; anything that is not a file of the cache is left alone.</param>
+    public static void ForgetBrokenClip(string? fileUrl)
+    {
+        if (!Uri.TryCreate(fileUrl, UriKind.Absolute, out var address) || !address.IsFile
+            || Path.GetDirectoryName(Path.GetFullPath(address.LocalPath)) != Path.GetFullPath(MediaCache.Folder))
+            return;
+
+        Log.Warning($"{Tag} Video im Cache lässt sich nicht abspielen und wird gelöscht: {address.LocalPath}");
+        TryDeleteFile(address.LocalPath);
     }
 
     /// <inheritdoc cref="MediaCache.CacheName"/>

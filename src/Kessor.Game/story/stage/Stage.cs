@@ -26,14 +26,12 @@ internal static class Stage
         _ => false,
     };
 
-    /// <summary>Shows a waiting node's popup, call or video once more, since the player has not seen it through.</summary>
+    /// <summary>
+    /// Shows a waiting node's popup or call once more, since the story waits until the player is through with it. A
+    /// fullscreen video, like an effect, began when its node came and is not shown again.
+    /// </summary>
     /// <returns>Whether the story now waits for the player.</returns>
-    public static bool PresentAgain(Node node)
-    {
-        if (node.node_type_id == NodeTypes.FullscreenVideo)
-            Present(node);
-        return AwaitsPlayer(node) && Present(node);
-    }
+    public static bool PresentAgain(Node node) => AwaitsPlayer(node) && Present(node);
 
     private static void Send(Node node) => NodeController.Instance.onSelectedNodeMessages.Raise(node.id);
 

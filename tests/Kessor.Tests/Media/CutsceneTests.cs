@@ -1,0 +1,70 @@
+namespace Kessor.Tests;
+
+/// <summary>The story's fullscreen videos, in a whole game.</summary>
+public sealed class CutsceneTests
+{
+    private static readonly StoryScript Story = new StoryScript()
+        .Say("Hallo")
+        .Node(NodeTypes.FullscreenVideo, "'filename':'a.mp4'")
+        .Say("Ende")
+        .Answers("a", "b");
+
+    private static FullscreenVideoOverlayPlayer Overlay => FullscreenVideoOverlayPlayer.Instance;
+
+    [Theory]
+    [InlineData("an error page")]
+    [InlineData("a clip cut short")]
+    public void A_video_that_the_server_answered_with_something_else_is_fetched_again_once_the_server_is_mended(string answer)
+    {
+        var clip = TestClips.Colours;
+        byte[] wrong = answer == "an error page" ? """{"error":"Wartungsarbeiten"}"""u8.ToArray() : clip[..(clip.Length / 2)];
+        using var server = new StubServer(_ => new(wrong));
+        using var phone = new Installation([.. Story.Rows, new Backgroundload { id = 1, filename = "a.mp4", day = "1" }]);
+        var game = phone.Launch();
+        game.Tap("Language_de");
+        game.Run.Set(GameSettings.Current with { AssetHost = server.Address });
+        game.PassStartUp();
+
+        server.Answer = _ => new(clip);
+        game.OpenActiveChat();
+        game.WaitForMessage("Ende");
+        game = phone.Launch();
+        game.Run.Set(GameSettings.Current with { AssetHost = server.Address });
+        game.PassStartUp();
+
+        Assert.Equal(clip, File.ReadAllBytes(MediaCache.LocalPath("a.mp4")));
+        Assert.Equal("already_downloaded", RepositoryManager.Instance.backgroundloadRepo.GetAllMerged().Single().status);
+    }
+
+    [Theory]
+    [InlineData("leaves the chat")]
+    [InlineData("is killed")]
+    public void A_cutscene_that_has_begun_is_not_shown_again_when_the_player_comes_back(string how)
+    {
+        using var phone = new Installation(Story.Rows);
+        var game = phone.LaunchToHome();
+        var media = new MediaHost(game);
+        game.OpenActiveChat();
+        game.StepUntil(static () => Overlay.videoPlayer.IsPlaying);
+        if (how == "is killed")
+        {
+            media.Dispose();
+            game = phone.Launch();
+            media = new MediaHost(game);
+            game.PassStartUp();
+        }
+        else
+        {
+            game.Load(SceneNames.Chatlist);
+        }
+
+        using (media)
+        {
+            game.Advance(2);
+            game.OpenActiveChat();
+            var shown = false;
+            game.StepUntil(() => (shown |= Overlay.IsVisible) || game.Transcript.Contains("Ende"));
+            Assert.False(shown);
+        }
+    }
+}

@@ -1,0 +1,58 @@
+using System.Globalization;
+
+namespace Kessor.Tests;
+
+public sealed class PrefetchTests
+{
+    [Fact]
+    public void Each_row_is_asked_for_in_its_own_days_folder_in_order_of_day_and_id()
+    {
+        // Id, day, and the folder that it is asked for in, on day 3; none for a row that is not due.
+        (int Id, string Day, string? Folder)[] table =
+        [
+            (5, "2", "ep2"), (3, "2", "ep2"), (1, "3", "ep3"), (2, "1", "ep1"), (4, "0", "ep3"), (6, "-1", "ep3"),
+            (7, "4", null), (8, "drei", null), (9, "", null),
+        ];
+        var story = new StoryScript().Say("Hallo").Rows.ToList();
+        story.OfType<Chapter>().ToList().ForEach(static chapter => chapter.day = 3);
+        var rows = table.Select(static row => new Backgroundload { id = row.Id, filename = $"f{row.Id}.png", day = row.Day });
+        using var phone = new Installation([.. story, .. rows]);
+        using var server = new StubServer(static _ => new(TestPictures.Png(8, 8)));
+
+        var game = phone.Launch();
+        game.Tap("Language_de");
+        game.Run.Set(GameSettings.Current with { AssetHost = server.Address });
+        game.Tap(ConsentBanner.DeclineLabel);
+        game.StepUntil(() => game.CanTap("Starten"));
+
+        var expected = table.Where(static row => row.Folder is not null)
+            .OrderBy(static row => int.Parse(row.Day, CultureInfo.InvariantCulture))
+            .ThenBy(static row => row.Id)
+            .Select(static row => $"/kessor/files/{row.Folder}/de/images/f{row.Id}.png");
+        Assert.Equal(expected, server.Requests.Select(static request => request.Target));
+    }
+
+    [Fact]
+    public void On_a_network_that_answers_nothing_the_first_stall_ends_the_run_and_the_next_start_fetches_it_all()
+    {
+        var rows = Enumerable.Range(1, 6).Select(static id => new Backgroundload { id = id, filename = $"late{id}.png", day = "1" });
+        using var phone = new Installation([.. new StoryScript().Say("Hallo").Rows, .. rows]);
+        var game = phone.Launch();
+        game.Tap("Language_de");
+        using (new MediaHost(game))
+        {
+            game.AwaitsJobs = false;
+            game.Tap(ConsentBanner.DeclineLabel);
+            game.StepUntil(() => game.CanTap("Starten"), Http.StallSeconds + 5);
+        }
+
+        var saved = RepositoryManager.Instance.backgroundloadRepo.GetAllMerged();
+        Assert.Equal([("failed", "1"), .. Enumerable.Repeat<(string?, string?)>((null, null), 5)], saved.Select(static it => (it.status, it.try_col)));
+
+        var again = phone.Launch();
+        using var media = new MediaHost(again);
+        media.Release();
+        again.PassStartUp();
+        Assert.All(RepositoryManager.Instance.backgroundloadRepo.GetAllMerged(), static row => Assert.Equal("already_downloaded", row.status));
+    }
+}
