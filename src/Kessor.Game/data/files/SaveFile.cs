@@ -4,18 +4,29 @@ namespace Kessor.Domain;
 public static class SaveFile
 {
     // The indexes keep a step and a chat's history equally cheap however long the game has been played.
-    private const string SetUp = """
+    private static readonly Dictionary<string, string> Indexes = new()
+    {
+        ["save_nodes_by_chapter"] = "nodes (chapter_id, status, sort)",
+        ["save_nodes_by_sort"] = "nodes (sort)",
+        ["save_chapters_active"] = "chapters (id) WHERE active <> 0",
+        ["save_variables_by_key"] = "variables (\"key\")",
+    };
+
+    private static readonly string SetUp = $"""
         PRAGMA journal_mode = WAL;
         PRAGMA synchronous = FULL;
         BEGIN;
-        CREATE INDEX IF NOT EXISTS save_nodes_by_chapter ON nodes (chapter_id, status, sort);
-        CREATE INDEX IF NOT EXISTS save_nodes_by_sort ON nodes (sort);
-        CREATE INDEX IF NOT EXISTS save_chapters_active ON chapters (id) WHERE active <> 0;
-        CREATE INDEX IF NOT EXISTS save_variables_by_key ON variables ("key");
+        {string.Concat(Indexes.Select(static it => $"CREATE INDEX IF NOT EXISTS {it.Key} ON {it.Value};"))}
         COMMIT;
         """;
 
-    /// <summary>Makes a save as an emptied copy of the content. It appears under its name only once it is complete.</summary>
+    /// <summary>Whether an index is one that <see cref="Prepare"/> makes, as SQLite keeps its definition.</summary>
+    public static bool IsOwnIndex(string name, string? sql) => Indexes.TryGetValue(name, out var on) && sql == $"CREATE INDEX {name} ON {on}";
+
+    /// <summary>
+    /// Makes a save as an emptied copy of the content, without what a save may not hold. It appears under its name only
+    /// once it is complete.
+    /// </summary>
     public static void Create(string contentPath, string savePath)
     {
         var draft = savePath + ".new";
@@ -27,6 +38,8 @@ public static class SaveFile
             {
                 Schema.RequireTables(database);
                 database.RunScript("PRAGMA journal_mode = OFF; PRAGMA secure_delete = OFF");
+                SaveShape.Strip(database);
+                SaveShape.Require(database);
                 ClearAllTables(database);
                 database.RunScript("VACUUM");
             }
