@@ -14,7 +14,7 @@ internal sealed class KillRound(Round round, string folder, List<string> ending)
     private static readonly Moment[] Mixture =
     [
         Moment.ContentDownload, Moment.MediaDownload, Moment.PlayWrite, Moment.Backup, Moment.Restore,
-        Moment.Play, Moment.Play, Moment.PlayWrite, Moment.Backup, Moment.Restore,
+        Moment.Play, Moment.Play, Moment.PlayWrite, Moment.Backup, Moment.Restore, Moment.Reset,
     ];
 
     private string DataFolder => Victim.DataFolderIn(folder);
