@@ -4,24 +4,23 @@ namespace Kessor.Domain;
 public static class SaveFile
 {
     // The indexes keep a step and a chat's history equally cheap however long the game has been played.
-    private static readonly Dictionary<string, string> Indexes = new()
-    {
-        ["save_nodes_by_chapter"] = "nodes (chapter_id, status, sort)",
-        ["save_nodes_by_sort"] = "nodes (sort)",
-        ["save_chapters_active"] = "chapters (id) WHERE active <> 0",
-        ["save_variables_by_key"] = "variables (\"key\")",
-    };
-
-    private static readonly string SetUp = $"""
+    private const string SetUp = """
         PRAGMA journal_mode = WAL;
         PRAGMA synchronous = FULL;
         BEGIN;
-        {string.Concat(Indexes.Select(static it => $"CREATE INDEX IF NOT EXISTS {it.Key} ON {it.Value};"))}
+        CREATE INDEX IF NOT EXISTS save_nodes_by_chapter ON nodes (chapter_id, status, sort);
+        CREATE INDEX IF NOT EXISTS save_nodes_by_sort ON nodes (sort);
+        CREATE INDEX IF NOT EXISTS save_chapters_active ON chapters (id) WHERE active <> 0;
+        CREATE INDEX IF NOT EXISTS save_variables_by_key ON variables ("key");
         COMMIT;
         """;
 
+    private const string OwnIndex = "CREATE INDEX ";
+
     /// <summary>Whether an index is one that <see cref="Prepare"/> makes, as SQLite keeps its definition.</summary>
-    public static bool IsOwnIndex(string name, string? sql) => Indexes.TryGetValue(name, out var on) && sql == $"CREATE INDEX {name} ON {on}";
+    public static bool IsOwnIndex(string name, string? sql) =>
+        sql?.StartsWith($"{OwnIndex}{name} ON ", StringComparison.Ordinal) == true
+        && SetUp.Contains($"\n{OwnIndex}IF NOT EXISTS {sql[OwnIndex.Length..]};\n", StringComparison.Ordinal);
 
     /// <summary>
     /// Makes a save as an emptied copy of the content, without what a save may not hold. It appears under its name only
