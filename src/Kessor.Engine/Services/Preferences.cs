@@ -48,19 +48,22 @@ public sealed class Preferences
     }
 
     /// <summary>Writes the file if anything changed. A failure is logged, and the next save tries again.</summary>
-    public void Save()
+    /// <returns>Whether the file now holds every change.</returns>
+    public bool Save()
     {
         if (!isChanged)
-            return;
+            return true;
 
         try
         {
             AtomicFile.Write(path, Serialize());
             isChanged = false;
+            return true;
         }
         catch (Exception error) when (error.IsFileError)
         {
             Log.Error($"[Preferences] Could not write {path}: {error.Message}");
+            return false;
         }
     }
 

@@ -17,7 +17,11 @@ public sealed class ContentUpdateTests : IDisposable
         ContentDatabase.Create(
             scratch["new"], new Variable { key = "edition", value = "new" }, new Node { payload = new string('x', 200_000) });
         using (var database = Database.OpenReadWrite(scratch["new"]))
-            database.RunScript("""CREATE TABLE "odd ""name""; DROP TABLE nodes" (x); INSERT INTO "odd ""name""; DROP TABLE nodes" VALUES (1)""");
+            database.RunScript("""
+                CREATE TABLE "odd ""name""; DROP TABLE nodes" (x); INSERT INTO "odd ""name""; DROP TABLE nodes" VALUES (1);
+                CREATE TRIGGER refuse BEFORE INSERT ON nodes BEGIN SELECT RAISE(ABORT, 'refused'); END;
+                CREATE UNIQUE INDEX one_a_chapter ON nodes (chapter_id);
+                """);
         published = File.ReadAllBytes(scratch["new"]);
         content = new Reply(published);
         server = new StubServer(request => request.Target == "/database.sqllite" ? content : version);
@@ -50,7 +54,8 @@ public sealed class ContentUpdateTests : IDisposable
         Assert.Equal(["database.sqlite", "preferences.json", "savegame.sqlite"], FileNames());
         Assert.InRange(new FileInfo(SavePath).Length, 1, 100_000);
         using var save = Database.OpenReadOnly(SavePath);
-        Assert.Equal(Enumerable.Repeat(0, 13), save.TableNames().Select(it => save.QueryInts($"SELECT COUNT(*) FROM {Sql.Quote(it)}")[0]));
+        Assert.Equal(Enumerable.Repeat(0, 12), save.TableNames().Select(it => save.QueryInts($"SELECT COUNT(*) FROM {Sql.Quote(it)}")[0]));
+        Assert.Equal(["table"], save.QueryTexts("SELECT DISTINCT type FROM sqlite_master"));
         Assert.Empty(host.Errors);
     }
 

@@ -127,6 +127,13 @@ public sealed class SavegameTests : IDisposable
     [InlineData("connection cut", "Download fehlgeschlagen")]
     [InlineData("bomb", "größer als")]
     [InlineData("bomb that lies about its size", "malformed")]
+    [InlineData("trigger", "trigger refuse")]
+    [InlineData("view", "view seen")]
+    [InlineData("CHECK constraint", "table media")]
+    [InlineData("extra NOT NULL column", "column media.extra")]
+    [InlineData("unique index", "index one_status")]
+    [InlineData("index under the save's own name", "save_nodes_by_sort")]
+    [InlineData("extra table", "table more")]
     public void A_bad_restore_leaves_the_save_as_it_was(string fault, string reason)
     {
         var database = SaveThatPlayed(9);
@@ -144,6 +151,13 @@ public sealed class SavegameTests : IDisposable
             "bomb" => new(ZipBomb.Honest()),
             // Unpacked beyond the claimed size, this would be a sound save.
             "bomb that lies about its size" => new(ZipBomb.Lying(database, claimedSize: 8192)),
+            "trigger" => Hostile("CREATE TRIGGER refuse BEFORE INSERT ON nodes BEGIN SELECT RAISE(ABORT, 'refused'); END"),
+            "view" => Hostile("CREATE VIEW seen AS SELECT id FROM nodes"),
+            "CHECK constraint" => Hostile("DROP TABLE media; {media}, CHECK (id < 0))"),
+            "extra NOT NULL column" => Hostile("DROP TABLE media; {media}, extra TEXT NOT NULL)"),
+            "unique index" => Hostile("CREATE UNIQUE INDEX one_status ON nodes (status)"),
+            "index under the save's own name" => Hostile("CREATE UNIQUE INDEX save_nodes_by_sort ON nodes (status)"),
+            "extra table" => Hostile("CREATE TABLE more (x)"),
             _ => new(""),
         };
         stub.Answer = _ => reply;
@@ -263,6 +277,19 @@ public sealed class SavegameTests : IDisposable
     {
         ContentDatabase.Create(scratch[$"save{nodeId}"], new Node { id = nodeId, status = "done" });
         return File.ReadAllBytes(scratch[$"save{nodeId}"]);
+    }
+
+    /// <summary>A backup that passes for a save but would refuse the game's writes. <c>{media}</c> stands for the media table's definition without its last bracket.</summary>
+    private StubServer.Reply Hostile(string script)
+    {
+        ContentDatabase.Create(scratch["hostile"], new Node { id = 9, status = "done" });
+        using (var database = Database.OpenReadWrite(scratch["hostile"]))
+        {
+            var media = database.QueryTexts("SELECT sql FROM sqlite_master WHERE name = 'media'")[0].TrimEnd()[..^1];
+            database.RunScript(script.Replace("{media}", media, StringComparison.Ordinal));
+        }
+
+        return new(Zip(("savegame.sqlite", File.ReadAllBytes(scratch["hostile"]))));
     }
 
     private static byte[] Zip(params (string Name, byte[] Content)[] entries)

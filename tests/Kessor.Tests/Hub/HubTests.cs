@@ -109,6 +109,35 @@ public sealed class HubTests : IDisposable
         Assert.Equal("50", Money);
     }
 
+    [Theory]
+    [InlineData("first win", "1")]
+    [InlineData("all stars", "50")]
+    public void AOneTimeRewardCutOffBeforeItsPreferenceIsWrittenIsNotPaidAgain(string reward, string paid)
+    {
+        var preferences = Path.Combine(phone.DataFolder, "preferences.json");
+        Run.Preferences.Save();
+        var before = File.ReadAllBytes(preferences);
+        Win();
+        Assert.Equal(paid, Money);
+
+        // What a kill between the two leaves: the payment is in the save, the preferences are as they were.
+        game.Dispose();
+        File.WriteAllBytes(preferences, before);
+        game = phone.LaunchToHome();
+        Win();
+
+        Assert.Empty(OpenOverlays());
+        Assert.Equal(paid, Money);
+
+        void Win()
+        {
+            if (reward == "first win")
+                ComeBackFrom(level: 3, stars: 2);
+            else
+                Open((3, 3), (4, 3));
+        }
+    }
+
     [Fact]
     public void WithoutLivesATileOffersLivesInsteadOfItsLevel()
     {

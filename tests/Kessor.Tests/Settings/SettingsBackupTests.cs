@@ -61,6 +61,43 @@ public sealed class SettingsBackupTests : IDisposable
     }
 
     [Fact]
+    public void A_reset_cut_off_before_the_preferences_are_written_is_finished_at_the_next_start()
+    {
+        var game = phone.LaunchToHome();
+        game.OpenActiveChat();
+        game.Answer(1);
+        game.WaitForTurn();
+        var transcript = game.Transcript;
+        game.GoBack();
+        game.GoBack();
+        Run.Preferences.SetInt("level_stars_1", 3);
+        Run.Preferences.Save();
+
+        // From here on the preferences cannot be written, so the reset ends where a kill after emptying the save ends it.
+        var preferences = Path.Combine(phone.DataFolder, "preferences.json");
+        var before = File.ReadAllBytes(preferences);
+        File.Delete(preferences);
+        Directory.CreateDirectory(Path.Combine(preferences, "in the way"));
+        game.OpenApp("Optionen");
+        game.Tap("Spiel neu starten");
+        game.Tap("OK");
+        game.Dispose();
+        Directory.Delete(preferences, recursive: true);
+        File.WriteAllBytes(preferences, before);
+
+        game = phone.Launch();
+        game.WaitForScene(SceneNames.Language);
+        Assert.False(Run.Preferences.HasKey("level_stars_1"));
+        game.PassStartUp();
+        game.OpenActiveChat();
+        game.WaitForTurn();
+        Assert.DoesNotContain(transcript[^1], game.Transcript);
+
+        game = phone.LaunchToHome();
+        Assert.DoesNotContain(game.Log, static it => it.Message.Contains("abgebrochenes"));
+    }
+
+    [Fact]
     public void A_wrong_code_shows_a_spinner_and_then_a_line_which_stays_with_its_panel()
     {
         var game = phone.LaunchToHome();

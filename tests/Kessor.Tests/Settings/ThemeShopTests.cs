@@ -82,6 +82,31 @@ public sealed class ThemeShopTests : IDisposable
         Assert.Equal(" Default ,, THEMEGOLDENDARK , ", StoryVariables.Find(VariableKeys.OwnedThemes)?.value);
     }
 
+    [Fact]
+    public void A_purchase_that_cannot_be_written_whole_leaves_nothing_of_itself()
+    {
+        var game = phone.LaunchToHome();
+        game.OpenApp("Themes");
+        game.Tap("Next");
+        game.Tap("BuyTheme");
+
+        // The purchase's second row is not written, as when a kill ends the game at that moment.
+        var rows = 0;
+        GlobalDbConnectionFactory.BeforeWrite = write =>
+        {
+            if (write.Sql.StartsWith("INSERT", StringComparison.Ordinal) && ++rows == 2)
+                throw new IOException("cut off");
+        };
+        game.Tap("OK");
+        GlobalDbConnectionFactory.BeforeWrite = null;
+        game.Step(4);
+
+        game = phone.LaunchToHome();
+        Assert.Equal(
+            (ThemeConfig.DefaultTheme, ThemeConfig.DefaultTheme),
+            (ThemeShopController.GetCurrentThemeKey(), string.Join(',', ThemeShopController.GetPurchasedThemes())));
+    }
+
     private static string[] Offer(HeadlessHost game) =>
         [((Label)game.Find("ThemeName")).Text, ((PillButton)game.Find("BuyTheme")).Label.Text];
 

@@ -60,7 +60,7 @@ public sealed class StartupTests : IDisposable
     }
 
     [Fact]
-    public void A_save_that_cannot_be_opened_is_named_and_left_untouched()
+    public void A_save_that_cannot_be_opened_is_named_and_left_untouched_until_the_player_sets_it_aside()
     {
         var save = Path.Combine(Directory.CreateDirectory(phone.DataFolder).FullName, "savegame.sqlite");
         File.WriteAllText(save, "This is not a database, but it may be all that is left of one.");
@@ -68,9 +68,21 @@ public sealed class StartupTests : IDisposable
 
         var game = phone.Launch();
         game.StepUntil(() => game.CanTap("Retry"));
-
         Assert.True(game.Sees("savegame.sqlite"));
+        game.Tap("Retry");
+        game.StepUntil(() => game.CanTap("Retry"));
+        game.Tap("StartOver");
+        game.Tap("StartOverCancel");
         Assert.Equal(before, File.ReadAllBytes(save));
+
+        game.Tap("StartOver");
+        game.Keep("start-over");
+        game.Tap("StartOverConfirm");
+        game.PassStartUp();
+
+        var aside = Assert.Single(Directory.GetFiles(phone.DataFolder, "savegame.sqlite.broken-*"));
+        Assert.Equal(before, File.ReadAllBytes(aside));
+        Assert.Equal(SceneNames.Homescreen, game.Scene);
     }
 
     [Fact]

@@ -15,7 +15,17 @@ public static class SaveFile
         COMMIT;
         """;
 
-    /// <summary>Makes a save as an emptied copy of the content. It appears under its name only once it is complete.</summary>
+    private const string OwnIndex = "CREATE INDEX ";
+
+    /// <summary>Whether an index is one that <see cref="Prepare"/> makes, as SQLite keeps its definition.</summary>
+    public static bool IsOwnIndex(string name, string? sql) =>
+        sql?.StartsWith($"{OwnIndex}{name} ON ", StringComparison.Ordinal) == true
+        && SetUp.Contains($"\n{OwnIndex}IF NOT EXISTS {sql[OwnIndex.Length..]};\n", StringComparison.Ordinal);
+
+    /// <summary>
+    /// Makes a save as an emptied copy of the content, without what a save may not hold. It appears under its name only
+    /// once it is complete.
+    /// </summary>
     public static void Create(string contentPath, string savePath)
     {
         var draft = savePath + ".new";
@@ -27,6 +37,8 @@ public static class SaveFile
             {
                 Schema.RequireTables(database);
                 database.RunScript("PRAGMA journal_mode = OFF; PRAGMA secure_delete = OFF");
+                SaveShape.Strip(database);
+                SaveShape.Require(database);
                 ClearAllTables(database);
                 database.RunScript("VACUUM");
             }

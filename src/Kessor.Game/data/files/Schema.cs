@@ -11,6 +11,11 @@ public static class Schema
 
     private static readonly string[] Names = Array.ConvertAll(Tables, static it => it.Name);
 
+    /// <summary>The twelve tables, each with the names of its columns.</summary>
+    public static IEnumerable<(string Name, string[] Columns)> Columns => Tables.Select(static it => (it.Name, it.Columns()));
+
+    public static bool IsGameTable(string name) => Names.Contains(name, StringComparer.OrdinalIgnoreCase);
+
     /// <summary>Throws unless the file has the game's tables. Reads no more than the list of tables.</summary>
     public static void RequireTables(Database database)
     {
@@ -35,7 +40,7 @@ public static class Schema
     }
 
     private static TableOfRows Of<T>()
-        where T : TableRow, new() => new(TableAttribute.NameOf(typeof(T)), static () => Table<T>.Select);
+        where T : TableRow, new() => new(TableAttribute.NameOf(typeof(T)), static () => Table<T>.Select, static () => Table<T>.ColumnNames);
 
-    private sealed record TableOfRows(string Name, Func<string> Select);
+    private sealed record TableOfRows(string Name, Func<string> Select, Func<string[]> Columns);
 }

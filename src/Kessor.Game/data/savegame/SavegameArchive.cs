@@ -44,6 +44,7 @@ public static class SavegameArchive
 
             using var save = Database.OpenReadWrite(temp);
             Schema.RequireSound(save);
+            SaveShape.Require(save);
             SaveFile.Prepare(save);
             return temp;
         }

@@ -59,7 +59,7 @@ public sealed partial class SavegameController : Singleton<SavegameController>
 
         var failure = ChangeSaveFile(() =>
         {
-            if (!SavegameReset.TryClearSavegameDatabaseExceptSelectedVariables(SavePath, out var error))
+            if (!SavegameReset.TryReset(SavePath, out var error))
                 throw new IOException(error);
         });
         if (failure is not null)
@@ -68,7 +68,6 @@ public sealed partial class SavegameController : Singleton<SavegameController>
             yield break;
         }
 
-        SavegameReset.ResetPreferences();
         LastUploadedCode = "";
         codeInputField?.Text = "";
         OfferRestart("Das Savegame wurde zurückgesetzt. Bitte starte die App neu.");

@@ -11,6 +11,48 @@ public static class SavegameReset
 
     private static readonly string[] KeptTexts = [UpdateNewsPopup.DefaultVersionPrefsKey];
 
+    /// <summary>
+    /// Empties the save and then the preferences. A mark beside the save stands for the whole while it runs: a start that
+    /// finds it, after a kill at any moment, finishes the reset.
+    /// </summary>
+    /// <returns>False, with the save and the preferences as they were, when the save could not be emptied.</returns>
+    public static bool TryReset(string savePath, [NotNullWhen(false)] out string? error)
+    {
+        var mark = MarkPath(savePath);
+        try
+        {
+            AtomicFile.Write(mark, "reset"u8);
+        }
+        catch (Exception failure) when (failure.IsFileError)
+        {
+            error = failure.Message;
+            return false;
+        }
+
+        if (!TryClearSavegameDatabaseExceptSelectedVariables(savePath, out error))
+        {
+            Guard.Invoke(() => File.Delete(mark));
+            return false;
+        }
+
+        FinishPreferences(mark);
+        return true;
+    }
+
+    /// <summary>Finishes a reset that a kill has cut off, before anything reads the save or the preferences.</summary>
+    public static void FinishInterruptedReset(string savePath)
+    {
+        var mark = MarkPath(savePath);
+        if (!File.Exists(mark))
+            return;
+
+        Log.Warning("SavegameController: Ein abgebrochenes Zurücksetzen des Spielstands wird beendet.");
+        if (File.Exists(savePath) && !TryClearSavegameDatabaseExceptSelectedVariables(savePath, out var error))
+            Log.Error($"SavegameController: Savegame konnte nicht zurückgesetzt werden, nächster Versuch beim nächsten Start. {error}");
+        else
+            FinishPreferences(mark);
+    }
+
     /// <summary>Empties the save in one transaction, on a connection of its own.</summary>
     public static bool TryClearSavegameDatabaseExceptSelectedVariables(string dbPath, [NotNullWhen(false)] out string? error)
     {
@@ -28,7 +70,8 @@ public static class SavegameReset
         }
     }
 
-    public static void ResetPreferences()
+    /// <returns>Whether the preferences file holds the reset.</returns>
+    private static bool ResetPreferences()
     {
         var preferences = Run.Preferences;
         var integers = KeptIntegers.Where(preferences.HasKey).ToDictionary(static key => key, key => preferences.GetInt(key));
@@ -39,8 +82,18 @@ public static class SavegameReset
             preferences.SetInt(key, value);
         foreach (var (key, value) in texts)
             preferences.SetString(key, value);
-        preferences.Save();
+        var isSaved = preferences.Save();
         Log.Info($"SavegameController: Einstellungen zurückgesetzt, {integers.Count + texts.Count} Schlüssel beibehalten.");
+        return isSaved;
+    }
+
+    private static string MarkPath(string savePath) => savePath + ".reset";
+
+    // Until the preferences are written, the mark stays for the next start to try again.
+    private static void FinishPreferences(string mark)
+    {
+        if (ResetPreferences())
+            Guard.Invoke(() => File.Delete(mark));
     }
 
     private static void Clear(Database save)

@@ -12,6 +12,8 @@ internal static class Table<T>
 
     public static string QuotedName { get; } = Sql.Quote(Name);
 
+    public static string[] ColumnNames => Array.ConvertAll(Columns, static it => it.Name);
+
     /// <summary>Selects the columns in the order that <see cref="Read"/> expects; a condition may follow.</summary>
     public static string Select { get; } = $"SELECT {string.Join(", ", Columns.Select(static it => Qualify(it.Name)))} FROM {QuotedName}";
 

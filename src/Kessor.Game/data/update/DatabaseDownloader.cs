@@ -47,6 +47,7 @@ public sealed partial class DatabaseDownloader : Component
 
     protected override void OnFirstRun()
     {
+        SavegameReset.FinishInterruptedReset(SavePath);
         Run.Clock.TargetFrameRate = 60;
         Run.Device.KeepAwake = true;
         if (downloadOnStart)

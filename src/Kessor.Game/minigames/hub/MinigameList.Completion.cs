@@ -48,7 +48,7 @@ public sealed partial class MinigameList
     private void PayAllStarsReward(LevelInfos infos)
     {
         var doneKey = AllStarsRewardDonePrefsPrefix + IntegerText.Of(infos.minigameId);
-        var isDue = infos.maxstars > 0 && infos.totalstars >= infos.maxstars && Run.Preferences.GetInt(doneKey) != 1;
+        var isDue = infos.maxstars > 0 && infos.totalstars >= infos.maxstars && !OneTimeReward.IsPaid(doneKey);
         if (isDue && ActiveMinigame is { } row && OneTimeReward.TryPay(row.belohnung, doneKey))
             HubOverlays.TryShowOverlay(HubOverlays.AllStars);
     }

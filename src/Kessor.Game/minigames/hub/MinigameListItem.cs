@@ -67,10 +67,10 @@ public sealed class MinigameListItem(Button clickButton, Label idText, IReadOnly
     {
         var doneKey = PerLevelFirstWinPrefsPrefix + levelId;
         var lastPlayed = MinigameController.LastSelectedLevel;
-        if (IntegerText.Parse(levelId) != lastPlayed || EarnedStars <= 0 || Run.Preferences.GetInt(doneKey) == 1)
+        if (IntegerText.Parse(levelId) != lastPlayed || EarnedStars <= 0 || OneTimeReward.IsPaid(doneKey))
             return;
 
-        var isFirstEver = Run.Preferences.GetInt(FirstEverWinPrefsKey) == 0;
+        var isFirstEver = !OneTimeReward.IsPaid(FirstEverWinPrefsKey);
         var firstIsShown = !isFirstEver || HubOverlays.TryShowOverlay(HubOverlays.FirstEverWin);
         if (HubOverlays.TryShowOverlay(HubOverlays.NormalWin, lastchild: !isFirstEver) && firstIsShown)
         {

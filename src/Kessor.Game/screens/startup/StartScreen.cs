@@ -8,13 +8,13 @@ public static class StartScreen
         var downloader = new DatabaseDownloader();
         var spinner = new Spinner { Color = Palette.Accent };
         var bar = new ProgressBar { Anchors = Anchors.Middle, FillColor = Palette.Accent, TrackColor = Palette.Divider, Active = false };
-        var problem = new StartupProblem(downloader.Retry);
+        var problem = new StartupProblem(downloader.Retry, () => downloader.SetSaveAsideAndStartOver());
         return StartupFrame.Build(spinner, bar, problem).With(downloader, new EachFrame(Follow));
 
         void Follow()
         {
             if (downloader.Failure is { } failure)
-                problem.ShowUnusableFile(failure);
+                problem.ShowUnusableFile(failure, downloader.CanSetSaveAside);
             else if (downloader.DownloadError is { } reason)
                 problem.ShowNoContent(reason);
             else

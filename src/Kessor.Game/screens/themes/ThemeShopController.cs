@@ -74,9 +74,20 @@ public sealed class ThemeShopController(UIStepSlider slider, Label themeNameLabe
     }
 
     /// <summary>Makes the theme current, and reloads the screen in the next frame so that it is built in the new colours.</summary>
-    public void ApplyTheme(string themeKey)
+    public void ApplyTheme(string themeKey) => Activate(themeKey, owned: null);
+
+    /// <param name="owned">The themes owned with this one, when it is bought: stored in the same commit, so that a kill cannot part them.</param>
+    private void Activate(string themeKey, HashSet<string>? owned)
     {
-        Write(VariableKeys.Theme, themeKey, SysThemeVariableId);
+        var isStored = StoryTransaction.Commit(() =>
+        {
+            if (owned is not null)
+                Write(ThemeBuyedVariableKey, string.Join(',', owned.Order(StringComparer.Ordinal)), SysThemeBuyedVariableId);
+            Write(VariableKeys.Theme, themeKey, SysThemeVariableId);
+        });
+        if (!isStored)
+            return;
+
         ThemedColor.InvalidateThemeCache();
         StartRoutine(Reload());
 
@@ -107,9 +118,7 @@ public sealed class ThemeShopController(UIStepSlider slider, Label themeNameLabe
     private void Buy(string key) => HoldingController.GetOrCreate().RaiseChangeMoney(-costInCoins, () =>
     {
         var owned = GetPurchasedThemes();
-        if (owned.Add(key))
-            Write(ThemeBuyedVariableKey, string.Join(',', owned.Order(StringComparer.Ordinal)), SysThemeBuyedVariableId);
-        ApplyTheme(key);
+        Activate(key, owned.Add(key) ? owned : null);
     });
 
     private static void Write(string key, string value, int idOfNewRow)

@@ -14,8 +14,13 @@ internal sealed class KillRound(Round round, string folder, List<string> ending)
     private static readonly Moment[] Mixture =
     [
         Moment.ContentDownload, Moment.MediaDownload, Moment.PlayWrite, Moment.Backup, Moment.Restore,
-        Moment.Play, Moment.Play, Moment.PlayWrite, Moment.Backup, Moment.Restore,
+        Moment.Play, Moment.Play, Moment.PlayWrite, Moment.Backup, Moment.Restore, Moment.Reset,
     ];
+
+    // A reset keeps the balance, which an undisturbed game has not earned twice.
+    private const string Balance = "sys_money = ";
+
+    private bool hasReset;
 
     private string DataFolder => Victim.DataFolderIn(folder);
 
@@ -39,6 +44,7 @@ internal sealed class KillRound(Round round, string folder, List<string> ending)
     private bool Kills(Moment moment)
     {
         Round.Note($"kills at: {moment}");
+        hasReset |= moment == Moment.Reset;
         using var victim = RunningProgram.Dotnet(Trial.Program, [Victim.Command, folder, $"{moment}", $"{round.Random.Next()}"]);
         var exitCode = victim.WaitForExit();
         var lines = victim.Lines.ToLookup(static it => it.StartsWith(Victim.SavedLine, StringComparison.Ordinal));
@@ -62,17 +68,22 @@ internal sealed class KillRound(Round round, string folder, List<string> ending)
         Round.Count("endings", "reached by taps");
         Compare(save.Ending);
         Directory.Delete(DataFolder, recursive: true);
+        hasReset = false;
         return false;
     }
 
     private void Compare(List<string> reached)
     {
-        var differences = ending.Except(reached).Take(5).Select(static it => $"lacks {it}")
-            .Concat(reached.Except(ending).Take(5).Select(static it => $"has {it}"))
+        var expected = hasReset ? ending.FindAll(static it => !IsBalance(it)) : ending;
+        reached = hasReset ? reached.FindAll(static it => !IsBalance(it)) : reached;
+        var differences = expected.Except(reached).Take(5).Select(static it => $"lacks {it}")
+            .Concat(reached.Except(expected).Take(5).Select(static it => $"has {it}"))
             .DefaultIfEmpty("in another order");
-        if (!reached.SequenceEqual(ending))
+        if (!reached.SequenceEqual(expected))
             round.Fail($"The story ends differently:\n{string.Join('\n', differences)}");
     }
+
+    private static bool IsBalance(string line) => line.StartsWith(Balance, StringComparison.Ordinal);
 
     // A file is in the cache whole or not at all.
     private IEnumerable<string> DamagedMedia()

@@ -18,4 +18,7 @@ public enum Moment
     Backup,
 
     Restore,
+
+    /// <summary>From the confirmed "Spiel neu starten" until the save and the preferences are reset.</summary>
+    Reset,
 }

@@ -14,6 +14,9 @@ public sealed class Victim : IDisposable
 
     private const int StretchOfPlay = 12;
 
+    // What the old game earned outside its save, which a reset takes away with the story.
+    private const string OldStars = "level_stars_1";
+
     private readonly LocalServer server;
     private readonly string dataFolder;
     private readonly Random random;
@@ -40,6 +43,7 @@ public sealed class Victim : IDisposable
         while (moment is Moment.ContentDownload or Moment.MediaDownload)
             victim.Download(moment);
 
+        victim.RequireNoHalfReset();
         victim.game.PassStartUp();
         if (moment is Moment.PlayWrite)
             GlobalDbConnectionFactory.BeforeWrite = _ => victim.MaybeKillAtThisWrite();
@@ -90,6 +94,9 @@ public sealed class Victim : IDisposable
                 break;
             case Moment.Restore:
                 Restore();
+                break;
+            case Moment.Reset:
+                Reset();
                 break;
             default:
                 Player.Finish();
@@ -158,6 +165,32 @@ public sealed class Victim : IDisposable
         });
         Relaunch();
         game.PassStartUp();
+    }
+
+    // Each reset begins the story anew, so this moment repeats until the victim is killed.
+    private void Reset()
+    {
+        Player.PlayOn(steps: 3);
+        Run.Preferences.SetInt(OldStars, 3);
+        Run.Preferences.Save();
+        OpenSetting("Spiel neu starten");
+        Promise(0);
+        fuse.During(() =>
+        {
+            game.Tap("OK");
+            game.StepUntil(static () => SavegameController.Instance is { IsBusy: false });
+        });
+        Relaunch();
+        RequireNoHalfReset();
+        game.PassStartUp();
+    }
+
+    /// <summary>Once the game has opened its files: the stars of an old game never stand beside an emptied story.</summary>
+    private void RequireNoHalfReset()
+    {
+        game.StepUntil(static () => RepositoryManager.InstanceOrNull is { isReady: true });
+        if (Run.Preferences.HasKey(OldStars) && SavedNodes == 0)
+            Console.WriteLine("A reset was cut in two: the old game's stars are kept over an emptied story.");
     }
 
     private void OpenSetting(string name)
