@@ -327,12 +327,7 @@ public sealed class ChatTests : IDisposable
     [Fact]
     public void A_voice_message_plays_pauses_seeks_and_rewinds_at_its_end()
     {
-        var voice = Path.GetFileName(Directory.GetFiles(Path.Combine(Installation.SampleSite, "kessor/files/ep2/de/audio")).Min());
-        var game = Open(
-            new StoryScript().Chapter(StoryScript.Mia, day: 2).Say("Hör mal")
-                .Node(NodeTypes.Voice, $"'audio':'{voice}','senduser':'nein'").Answers("a", "b"), chapter: 2);
-        game.WaitForTurn();
-        var source = game.Bubbles[^1].Owner.GetInChildren<AudioSource>()!;
+        var (game, source) = OpenVoiceMessage();
 
         game.Tap("PlayVoice");
         game.Advance(1);
@@ -370,12 +365,7 @@ public sealed class ChatTests : IDisposable
     [Fact]
     public void A_voice_message_dragged_to_its_end_while_paused_stays_there_until_it_is_played_again()
     {
-        var voice = Path.GetFileName(Directory.GetFiles(Path.Combine(Installation.SampleSite, "kessor/files/ep2/de/audio")).Min());
-        var game = Open(
-            new StoryScript().Chapter(StoryScript.Mia, day: 2).Say("Hör mal")
-                .Node(NodeTypes.Voice, $"'audio':'{voice}','senduser':'nein'").Answers("a", "b"), chapter: 2);
-        game.WaitForTurn();
-        var source = game.Bubbles[^1].Owner.GetInChildren<AudioSource>()!;
+        var (game, source) = OpenVoiceMessage();
         var slider = game.Find("VoicePosition").ScreenRect;
 
         game.Drag(slider.Center, new Vector2(slider.Right + 40, slider.Center.Y));
@@ -387,6 +377,17 @@ public sealed class ChatTests : IDisposable
         game.Tap("PlayVoice");
         game.Advance(1);
         Assert.Equal(1, source.Time, 0.2);
+    }
+
+    // A partner's voice message of the sample, with the answers offered after it.
+    private (HeadlessHost Game, AudioSource Source) OpenVoiceMessage()
+    {
+        var voice = Path.GetFileName(Directory.GetFiles(Path.Combine(Installation.SampleSite, "kessor/files/ep2/de/audio")).Min());
+        var game = Open(
+            new StoryScript().Chapter(StoryScript.Mia, day: 2).Say("Hör mal")
+                .Node(NodeTypes.Voice, $"'audio':'{voice}','senduser':'nein'").Answers("a", "b"), chapter: 2);
+        game.WaitForTurn();
+        return (game, game.Bubbles[^1].Owner.GetInChildren<AudioSource>()!);
     }
 
     private HeadlessHost Open(StoryScript story, int? chapter = null)
