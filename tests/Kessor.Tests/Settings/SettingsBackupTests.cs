@@ -13,13 +13,7 @@ public sealed class SettingsBackupTests : IDisposable
     [Fact]
     public void A_story_that_was_backed_up_reset_and_restored_goes_on_from_the_same_message()
     {
-        var game = phone.LaunchToHome();
-        game.OpenActiveChat();
-        game.Answer(1);
-        game.WaitForTurn();
-        var transcript = game.Transcript;
-        game.GoBack();
-        game.GoBack();
+        var (game, transcript) = AnswerOnceAndGoHome();
 
         game.OpenApp("Optionen");
         game.Tap("Spielstand sichern");
@@ -63,13 +57,7 @@ public sealed class SettingsBackupTests : IDisposable
     [Fact]
     public void A_reset_cut_off_before_the_preferences_are_written_is_finished_at_the_next_start()
     {
-        var game = phone.LaunchToHome();
-        game.OpenActiveChat();
-        game.Answer(1);
-        game.WaitForTurn();
-        var transcript = game.Transcript;
-        game.GoBack();
-        game.GoBack();
+        var (game, transcript) = AnswerOnceAndGoHome();
         Run.Preferences.SetInt("level_stars_1", 3);
         Run.Preferences.Save();
 
@@ -153,5 +141,18 @@ public sealed class SettingsBackupTests : IDisposable
         game.Tap("OK");
         Assert.True(game.Device.WantsRelaunch);
         Assert.Empty(game.Errors);
+    }
+
+    // The story has moved on by one answer, and the player is back on the home screen.
+    private (HeadlessHost Game, IReadOnlyList<string> Transcript) AnswerOnceAndGoHome()
+    {
+        var game = phone.LaunchToHome();
+        game.OpenActiveChat();
+        game.Answer(1);
+        game.WaitForTurn();
+        var transcript = game.Transcript;
+        game.GoBack();
+        game.GoBack();
+        return (game, transcript);
     }
 }
