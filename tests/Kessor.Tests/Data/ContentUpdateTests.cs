@@ -21,6 +21,12 @@ public sealed class ContentUpdateTests : IDisposable
                 CREATE TABLE "odd ""name""; DROP TABLE nodes" (x); INSERT INTO "odd ""name""; DROP TABLE nodes" VALUES (1);
                 CREATE TRIGGER refuse BEFORE INSERT ON nodes BEGIN SELECT RAISE(ABORT, 'refused'); END;
                 CREATE UNIQUE INDEX one_a_chapter ON nodes (chapter_id);
+                ALTER TABLE variables RENAME TO old_variables;
+                CREATE TABLE variables (
+                  id INTEGER PRIMARY KEY AUTOINCREMENT, created_at TEXT NOT NULL DEFAULT '', updated_at TEXT,
+                  "key" VARCHAR(40) NOT NULL, value TEXT CHECK (value <> 'refused'));
+                INSERT INTO variables SELECT id, coalesce(created_at, ''), updated_at, "key", value FROM old_variables;
+                DROP TABLE old_variables;
                 """);
         published = File.ReadAllBytes(scratch["new"]);
         content = new Reply(published);
@@ -57,6 +63,11 @@ public sealed class ContentUpdateTests : IDisposable
         Assert.Equal(Enumerable.Repeat(0, 12), save.TableNames().Select(it => save.QueryInts($"SELECT COUNT(*) FROM {Sql.Quote(it)}")[0]));
         Assert.Equal(["table"], save.QueryTexts("SELECT DISTINCT type FROM sqlite_master"));
         Assert.Empty(host.Errors);
+
+        // The content's own rules for its columns stay with the content: the save takes any row the game writes.
+        using var written = Database.OpenReadWrite(SavePath);
+        written.Execute("""INSERT INTO variables (id, created_at, "key", value) VALUES (7, NULL, NULL, 'refused')""");
+        Assert.Equal(["VARCHAR(40)"], written.QueryTexts("SELECT type FROM pragma_table_info('variables') WHERE name = 'key'"));
     }
 
     [Theory]

@@ -1,10 +1,12 @@
+using System.Text.RegularExpressions;
+
 namespace Kessor.Domain;
 
 /// <summary>
 /// What a save may hold besides its rows: the twelve tables with their columns, nothing that checks or refuses a write,
 /// and the save's own indexes. Anything more could make every write of the game fail.
 /// </summary>
-public static class SaveShape
+public static partial class SaveShape
 {
     // Words of a table's definition that add a rule to its writes.
     private static readonly string[] Constraints = ["CHECK", "REFERENCES", "UNIQUE", "GENERATED", "STRICT", "WITHOUT"];
@@ -22,13 +24,32 @@ public static class SaveShape
             RequireColumns(database, name, columns);
     }
 
-    /// <summary>Drops from a copy of the content what a save may not hold and can do without: other indexes, triggers, views and tables.</summary>
+    /// <summary>
+    /// Turns a copy of the content into the empty tables of a save: it drops other indexes, triggers, views and tables,
+    /// and makes each of the twelve tables anew from its columns' names and types alone, so that none of the content's
+    /// own rules for its columns comes along. Its rows go with the old tables.
+    /// </summary>
     public static void Strip(Database database)
     {
         foreach (var (type, name, sql) in Definitions(database))
         {
             if (type is "index" && sql is not null || type is "trigger" or "view" || type is "table" && !Schema.IsGameTable(name))
                 database.Execute($"DROP {type.ToUpperInvariant()} IF EXISTS {Sql.Quote(name)}");
+        }
+
+        foreach (var (table, expected) in Schema.Columns)
+        {
+            var columns = database.Query(
+                "SELECT name, type FROM pragma_table_info(?) ORDER BY cid",
+                static it => (Name: it.GetText(0) ?? "", Type: it.GetText(1) ?? ""),
+                table);
+            var kept = columns
+                .Where(it => it.Name != nameof(TableRow.id) && expected.Contains(it.Name, StringComparer.OrdinalIgnoreCase))
+                .Select(static it => $", {Sql.Quote(it.Name)} {(PlainType().IsMatch(it.Type) ? it.Type : "")}");
+            database.RunScript($"""
+                DROP TABLE {Sql.Quote(table)};
+                CREATE TABLE {Sql.Quote(table)} ("id" INTEGER PRIMARY KEY AUTOINCREMENT{string.Concat(kept)});
+                """);
         }
     }
 
@@ -78,4 +99,8 @@ public static class SaveShape
                 i++;
         }
     }
+
+    // A declared type such as "TEXT" or "VARCHAR(255)"; anything else is left out, and the column takes any value.
+    [GeneratedRegex(@"^[A-Za-z][A-Za-z0-9_ ]*(\([0-9 ,]*\))?$")]
+    private static partial Regex PlainType();
 }
