@@ -80,12 +80,22 @@ public sealed class RealWindow : IDisposable
     public SKBitmap Screenshot() => Display.Capture(Bounds);
 
     /// <summary>Looks at the window until it shows what is expected.</summary>
-    public void WaitUntilShown(Func<SKBitmap, bool> expected, [CallerArgumentExpression(nameof(expected))] string what = "")
+    public void WaitUntilShown(Func<SKBitmap, bool> expected, [CallerArgumentExpression(nameof(expected))] string what = "") =>
+        WaitUntilShown(expected, TimeSpan.Zero, what);
+
+    /// <summary>Looks at the window until it has shown what is expected for a while without a break.</summary>
+    /// <param name="holding">
+    /// How long. A fade's last frames look like its end, but the game takes taps only from the frame after it; a click
+    /// that comes in between is dropped.
+    /// </param>
+    public void WaitUntilShown(Func<SKBitmap, bool> expected, TimeSpan holding, [CallerArgumentExpression(nameof(expected))] string what = "")
     {
+        var since = (TimeSpan?)null;
         for (var waited = Stopwatch.StartNew(); waited.Elapsed < RunningProgram.Patience; Thread.Sleep(20))
         {
             using var shown = Screenshot();
-            if (expected(shown))
+            since = expected(shown) ? since ?? waited.Elapsed : null;
+            if (waited.Elapsed - since >= holding)
                 return;
         }
 

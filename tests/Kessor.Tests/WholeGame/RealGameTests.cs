@@ -55,13 +55,13 @@ public sealed class RealGameTests : IDisposable
         twin.StepUntil(() => twin.CanTap(nameOrText));
         twin.Advance(1);
         var target = twin.Run.Scenes.All().First(it => (it.Name == nameOrText || (it as Label)?.Text == nameOrText) && twin.Reaches(it));
-        AwaitSameLook(target);
+        AwaitSameLook(target, holding: TimeSpan.FromMilliseconds(300));
         window.Click((int)target.ScreenRect.Center.X, (int)target.ScreenRect.Center.Y);
         window.MoveMouse(0, 0);
         twin.Tap(target);
     }
 
-    private void AwaitSameLook(SceneObject target)
+    private void AwaitSameLook(SceneObject target, TimeSpan holding = default)
     {
         var (expected, area) = (twin.Capture(), SKRectI.Round(target.ScreenRect));
         var pixels = Enumerable.Range(area.Top, area.Height).SelectMany(y => Enumerable.Range(area.Left, area.Width).Select(x => (x, y)))
@@ -69,6 +69,8 @@ public sealed class RealGameTests : IDisposable
 
         // Edges that were smoothed in a partial redraw may be a shade off.
         window.WaitUntilShown(
-            shown => pixels.Count(at => shown.GetPixel(at.x, at.y) != expected.GetPixel(at.x, at.y)) < pixels.Count / 50, $"{target}");
+            shown => pixels.Count(at => shown.GetPixel(at.x, at.y) != expected.GetPixel(at.x, at.y)) < pixels.Count / 50,
+            holding,
+            $"{target}");
     }
 }
