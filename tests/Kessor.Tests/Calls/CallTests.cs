@@ -14,6 +14,9 @@ public sealed class CallTests : IDisposable
 
     private AudioSource Line => game.Find("CallContainer").Get<AudioSource>()!;
 
+    /// <summary>A voice and a video call, each declined while it rings or hung up once it runs.</summary>
+    public static TheoryData<string, bool> Endings => new() { { "long.mp3", false }, { "long.mp3", true }, { "clip.mp4", false }, { "clip.mp4", true } };
+
     public void Dispose()
     {
         media.Dispose();
@@ -49,20 +52,14 @@ public sealed class CallTests : IDisposable
     }
 
     [Theory]
-    [InlineData("long.mp3", false)]
-    [InlineData("long.mp3", true)]
-    [InlineData("clip.mp4", false)]
-    [InlineData("clip.mp4", true)]
+    [MemberData(nameof(Endings))]
     public void Declining_or_hanging_up_hands_the_call_back_once(string file, bool acceptsFirst)
     {
         Ring(file);
         var raised = new List<int>();
         NodeController.Instance.onSelectedNodeMessages.Add(raised.Add);
         if (acceptsFirst)
-        {
-            game.Press(Key.Enter);
-            game.Advance(1);
-        }
+            Accept();
 
         game.Press(Key.Escape);
         game.Press(Key.Escape);
@@ -115,18 +112,12 @@ public sealed class CallTests : IDisposable
     }
 
     [Theory]
-    [InlineData("long.mp3", false)]
-    [InlineData("long.mp3", true)]
-    [InlineData("clip.mp4", false)]
-    [InlineData("clip.mp4", true)]
+    [MemberData(nameof(Endings))]
     public void A_call_that_is_over_does_not_ring_again_when_the_chat_is_left_before_the_screen_goes(string file, bool acceptsFirst)
     {
         Ring(file);
         if (acceptsFirst)
-        {
-            game.Tap("Accept");
-            game.Advance(1);
-        }
+            Accept();
 
         game.Press(Key.Escape);
         Assert.True(IsInCall && game.Sees("Anruf beendet"));
@@ -220,6 +211,12 @@ public sealed class CallTests : IDisposable
     {
         Start(new StoryScript().Say("Hallo").Node(NodeTypes.Call, $"'calleraudio':'{file}'").Say("Danach").Answer("Ok"));
         game.StepUntil(() => IsInCall);
+    }
+
+    private void Accept()
+    {
+        game.Press(Key.Enter);
+        game.Advance(1);
     }
 
     private void OpenKeypad(string file)
