@@ -25,7 +25,7 @@ public static class DesktopProgram
         var settings = options.LoadSettings();
         var playsSample = settings.AssetHost is "";
         using var signals = new StopSignals();
-        using var folder = DataFolder.Claim(options.DataDir, playsSample);
+        using var folder = DataFolder.Claim(options.DataDir, settings.AssetHost);
         using var log = new LogOutput(folder.Logs, options.Verbose);
         using var server = playsSample ? new SampleServer(folder.ServerState) : null;
         using var host = new WindowHost(folder.Path, log.Logger, MediaBackends.WithMediaBackends);

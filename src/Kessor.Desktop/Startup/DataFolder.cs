@@ -3,7 +3,7 @@ using Microsoft.Win32.SafeHandles;
 namespace Kessor.Desktop;
 
 /// <summary>The folder of one story's files, held against a second game until it is disposed or the process dies.</summary>
-internal sealed class DataFolder : IDisposable
+public sealed class DataFolder : IDisposable
 {
     private readonly SafeFileHandle claim;
 
@@ -20,13 +20,13 @@ internal sealed class DataFolder : IDisposable
     public string ServerState => Inside("server");
 
     /// <param name="root">Null is the user's own folder for application data.</param>
-    /// <param name="forSample">The sample story lives in a folder below the root, so that it never replaces a real story's files.</param>
-    public static DataFolder Claim(string? root, bool forSample)
+    /// <param name="assetHost">The story's server; empty for the sample, which lives in a folder below the root, so that it never replaces a real story's files.</param>
+    public static DataFolder Claim(string? root, string assetHost)
     {
         root ??= System.IO.Path.Combine(
             Environment.GetFolderPath(
                 Environment.SpecialFolder.LocalApplicationData, Environment.SpecialFolderOption.DoNotVerify), "Kessor");
-        var path = forSample ? System.IO.Path.Combine(root, "sample") : root;
+        var path = assetHost is "" ? System.IO.Path.Combine(root, "sample") : root;
         try
         {
             return new DataFolder(path);
