@@ -17,7 +17,7 @@ public sealed class DataFolder : IDisposable
 
     public string Path { get; }
 
-    /// <summary>Where the game that an earlier version kept in the root was moved to by this claim; null when none was.</summary>
+    /// <summary>The root, when this claim moved the game that an earlier version kept there into this folder; null otherwise.</summary>
     public string? EarlierGameFrom { get; private init; }
 
     public string Logs => Inside("logs");
