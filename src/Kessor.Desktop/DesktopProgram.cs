@@ -25,8 +25,10 @@ public static class DesktopProgram
         var settings = options.LoadSettings();
         var playsSample = settings.AssetHost is "";
         using var signals = new StopSignals();
-        using var folder = DataFolder.Claim(options.DataDir, playsSample);
+        using var folder = DataFolder.Claim(options.DataDir, settings.AssetHost);
         using var log = new LogOutput(folder.Logs, options.Verbose);
+        if (folder.EarlierGameFrom is { } root)
+            log.Logger.Write(new LogEntry(LogLevel.Info, $"[DataFolder] The game that was kept in {root} is now in {folder.Path}."));
         using var server = playsSample ? new SampleServer(folder.ServerState) : null;
         using var host = new WindowHost(folder.Path, log.Logger, MediaBackends.WithMediaBackends);
         start(host.Run, server?.Serve(settings) ?? ServerSettings.Complete(settings));

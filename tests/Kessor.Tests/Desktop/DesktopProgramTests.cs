@@ -1,3 +1,5 @@
+using Kessor.Desktop;
+
 namespace Kessor.Tests;
 
 public sealed class DesktopProgramTests : IDisposable
@@ -47,7 +49,7 @@ public sealed class DesktopProgramTests : IDisposable
 
         Assert.Equal([data["a/sample"]], Directory.GetFileSystemEntries(data["a"]));
         Assert.True(Directory.Exists(data["a/sample/server"]));
-        Assert.True(Directory.Exists(data["b/logs"]));
+        Assert.True(Directory.Exists(Path.Combine(StoryFolder.Of(data["b"], "http://127.0.0.1:9"), "logs")));
         Assert.Empty(Directory.GetDirectories(data["b"], "server", SearchOption.AllDirectories));
     }
 
