@@ -10,8 +10,9 @@ internal static class ManuscriptReader
         var story = new Manuscript(report);
         var folder = Path.Combine(sourceFolder, "story");
 
+        story.Texts.ReadGameTexts();
         foreach (var file in YamlFiles(Path.Combine(sourceFolder, "texts")))
-            Entry.ReadFile(file, report, story.Texts.ReadGameTexts);
+            Entry.ReadFile(file, report, story.Texts.ReadTranslations);
 
         // A mistake in these would come back as a dangling name in every chapter.
         var isSound = report.Attempt(() =>

@@ -86,6 +86,24 @@ public sealed class StoryBuilderTests : IDisposable
     }
 
     [Fact]
+    public void A_story_without_texts_gets_the_games_own_in_every_language_and_its_own_entry_wins()
+    {
+        const string Interface = "SELECT \"key\" || ' = ' || value_en || ' = ' || value_pt FROM texts WHERE \"key\" IN ('Nur notwendige', 'Anruf')";
+        WriteChapter(10, day: 1, Hello, End);
+
+        Assert.Empty(Build());
+        Assert.Equal(["Anruf = Call = Chamada", "Nur notwendige = Only necessary = Só os necessários"], Query(Interface));
+        Assert.Empty(Query("SELECT \"key\" FROM texts WHERE trim(value_en) = '' OR trim(value_pt) = ''"));
+
+        Write("texts/mine.yaml", "- { de: Anruf, en: Ring, pt: Ligação }");
+        Write("story/cast.yaml", "ada: { id: 2, name: Ada }", "bo: { id: 3, name: Nur notwendige }");
+        var finding = Assert.Single(Build());
+
+        Assert.Equal((new Place(folder["story/cast.yaml"], 2), false), (finding.Place, finding.IsError));
+        Assert.Equal(["Anruf = Ring = Ligação", "Nur notwendige = Nur notwendige = Nur notwendige"], Query(Interface));
+    }
+
+    [Fact]
     public void A_draft_is_built_without_its_pictures()
     {
         WriteChapter(10, day: 1, "- picture: undrawn.jpg", End);
