@@ -14,7 +14,7 @@ public sealed class SiteBuilder(string sourceFolder, string packagedFolder)
         var report = new Report();
         var story = ManuscriptReader.Read(sourceFolder, report);
         var media = new MediaLibrary(Path.Combine(sourceFolder, "media"), packagedFolder);
-        var copies = media.Locate(story, IsDraft ? report.Note : report.Refuse);
+        var copies = media.Locate(story, report, IsDraft);
         if (report.HasErrors) return report.Findings;
 
         var site = new SiteFolder(siteFolder);

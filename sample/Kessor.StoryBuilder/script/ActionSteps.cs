@@ -19,7 +19,7 @@ internal sealed class ActionSteps(Manuscript story, Chapter chapter, NameTable<S
             "notice" => Dialog(NodeKind.Notice),
             "tip" => Add(NodeKind.Tip).With("add", head.Number),
             "effect" => Add(NodeKind.Effect).With("effekt", story.Media.InGame("webm/Effects", head, ".webm")),
-            "fullscreen" => Add(NodeKind.FullscreenVideo).With("filename", story.Media.Episode(chapter.Day, "video", head).Name),
+            "fullscreen" => Add(NodeKind.FullscreenVideo).With("filename", story.Media.Episode(chapter.Day, MediaKind.Clip, head).Name),
             "call" => Call(step, story.Cast.Resolve(head)).With("type", "eingehend"),
             "dial" => Call(step, story.Cast.Resolve(step["to"])).With("type", "ausgehend").With("phonenumber", Digits(head)),
             "tutorial" => Add(NodeKind.Tutorial).With("tutorial", head.OneOf("phone", "minigame")),
@@ -64,11 +64,11 @@ internal sealed class ActionSteps(Manuscript story, Chapter chapter, NameTable<S
         {
             if (!video.Text.EndsWith(".mp4", StringComparison.OrdinalIgnoreCase)) throw video.Refusal("A video call needs an .mp4 file.");
             return node
-                .With("calleraudio", story.Media.Episode(chapter.Day, "video", video).Name)
-                .With("filename_preview", story.Media.Episode(chapter.Day, "images", step["preview"]).Name);
+                .With("calleraudio", story.Media.Episode(chapter.Day, MediaKind.Clip, video).Name)
+                .With("filename_preview", story.Media.Episode(chapter.Day, MediaKind.Picture, step["preview"]).Name);
         }
 
-        var recording = story.Media.Episode(chapter.Day, "audio", step["voice"]);
+        var recording = story.Media.Episode(chapter.Day, MediaKind.Sound, step["voice"]);
         story.ReadSpeech(step, recording);
         return node.With("calleraudio", recording.Name);
     }

@@ -137,20 +137,84 @@ public sealed class StoryBuilderTests : IDisposable
     [Fact]
     public void A_picture_is_served_in_each_language_from_its_day_on_and_goes_when_the_story_drops_it()
     {
+        var (forAll, paraTodos) = (TestPictures.Png(2, 1), TestPictures.Png(1, 2));
         WriteChapter(10, day: 1, "- picture: map.jpg");
         WriteChapter(20, day: 2, End);
-        Write("media/ep1/images/map.jpg", "for all");
-        Write("media/ep1/pt/images/map.jpg", "para todos");
+        Write("media/ep1/images/map.jpg", forAll);
+        Write("media/ep1/pt/images/map.jpg", paraTodos);
 
         Assert.Empty(Build());
         Assert.Equal(["1 map.jpg"], Query("SELECT day || ' ' || filename FROM Backgroundloads"));
-        Assert.Equal(["for all", "para todos", "for all"], [Served("ep1/en"), Served("ep1/pt"), Served("ep2/de")]);
+        Assert.Equal([forAll, paraTodos, forAll], [Served("ep1/en"), Served("ep1/pt"), Served("ep2/de")]);
 
         WriteChapter(10, day: 1, Hello);
         Assert.Empty(Build());
         Assert.Empty(Directory.GetFiles(folder["site"], "map.jpg", SearchOption.AllDirectories));
 
-        string Served(string shelf) => File.ReadAllText(folder[$"site/kessor/files/{shelf}/images/map.jpg"]);
+        byte[] Served(string shelf) => File.ReadAllBytes(folder[$"site/kessor/files/{shelf}/images/map.jpg"]);
+    }
+
+    [Theory]
+    [InlineData("morgen.png", "morgen.png", "ep2/images/morgen.png", "ep1/images/morgen.png")]
+    [InlineData("morgen.png", "morgen.png", "ep2/pt/images/morgen.png", "ep1/images/morgen.png", "ep2/images/morgen.png")]
+    [InlineData("k3/morgen.png", "k3_morgen.png", "ep2/images/k3_morgen.png", "ep1/images/k3/morgen.png")]
+    [InlineData("k3/morgen.png", "morgen.png", "ep2/images/morgen.png", "ep1/images/k3/morgen.png")]
+    public void Two_different_files_under_one_name_are_refused_naming_both(string early, string late, string other, string first,
+        params string[] copiesOfTheFirst)
+    {
+        WriteChapter(10, day: 1, $"- picture: {early}", Hello);
+        WriteChapter(20, day: 2, $"- picture: {late}", End);
+        foreach (var file in copiesOfTheFirst.Prepend(first))
+            Write($"media/{file}", TestPictures.Png(2, 1));
+        Write($"media/{other}", TestPictures.Png(1, 2));
+
+        var finding = Assert.Single(Build());
+
+        Assert.Equal((new Place(folder["story/20-chapter.yaml"], 5), true), (finding.Place, finding.IsError));
+        Assert.Contains($"media/{other} and media/{first} are different files", finding.Message);
+
+        Write($"media/{other}", TestPictures.Png(2, 1));
+        Assert.Empty(Build());
+    }
+
+    [Theory]
+    [InlineData(1, "images/seite.jpg", "page", "seite.jpg is not a picture", "- picture: seite.jpg")]
+    [InlineData(1, "images/film.png", "clip", "film.png is not a picture", "- picture: film.png")]
+    [InlineData(1, "audio/anruf.mp3", "text", "anruf.mp3 is not a sound", "- voice: anruf.mp3")]
+    [InlineData(1, "audio/anruf.ogg", "opus", "ffprobe finds ogg holding opus audio", "- voice: anruf.ogg")]
+    [InlineData(1, "audio/anruf.mp3", "clip", "anruf.mp3 is not a sound", "- voice: anruf.mp3")]
+    [InlineData(2, "audio/anruf.wav", "deep", "ffprobe finds wav holding pcm_s24le audio", "- call: ada", "  voice: anruf.wav")]
+    [InlineData(1, "video/fahrt.mp4", "page", "fahrt.mp4 is not a video", "- video: fahrt.mp4", "  preview: bild.png")]
+    [InlineData(2, "images/bild.png", "voice", "bild.png is not a picture", "- video: fahrt.mp4", "  preview: bild.png")]
+    [InlineData(1, "video/fahrt.mp4", "voice", "fahrt.mp4 is not a video", "- fullscreen: fahrt.mp4")]
+    public void A_file_that_is_not_what_its_step_plays_is_refused(int line, string file, string content, string complaint,
+        params string[] step)
+    {
+        const int LinesBeforeScript = 4;
+        WriteChapter(10, day: 1, [.. step, End]);
+        WriteMedia("ep1/images/bild.png", "picture");
+        WriteMedia("ep1/video/fahrt.mp4", "clip");
+        WriteMedia($"ep1/{file}", content);
+
+        var finding = Assert.Single(Build());
+
+        Assert.Equal((new Place(folder["story/10-chapter.yaml"], LinesBeforeScript + line), true), (finding.Place, finding.IsError));
+        Assert.Contains($"media/ep1/{file} is not", finding.Message);
+        Assert.Contains(complaint, finding.Message);
+    }
+
+    [Fact]
+    public void Media_in_every_form_that_the_game_plays_are_built()
+    {
+        string[] media = ["picture: a.png", "picture: b.jpg", "picture: c.jpg", "voice: d.mp3", "voice: e.ogg", "voice: f.wav", "fullscreen: g.mp4",
+            "fullscreen: h.webm"];
+        WriteChapter(10, day: 1, [.. media.Select(step => $"- {step}"), End]);
+        (string File, string Content)[] files = [("images/a.png", "picture"), ("images/b.jpg", "photo"), ("images/c.jpg", "picture"),
+            ("audio/d.mp3", "voice"), ("audio/e.ogg", "vorbis"), ("audio/f.wav", "wave"), ("video/g.mp4", "clip"), ("video/h.webm", "veil")];
+        foreach (var (file, content) in files)
+            WriteMedia($"ep1/{file}", content);
+
+        Assert.Empty(Build());
     }
 
     private IReadOnlyList<Finding> Build() => new SiteBuilder(folder.Path, folder["assets"]).Build(folder["site"]);
@@ -158,11 +222,28 @@ public sealed class StoryBuilderTests : IDisposable
     private void WriteChapter(int number, int day, params string[] script) =>
         Write($"story/{number}-chapter.yaml", ["title: Test", $"day: {day}", "with: ada", "script:", .. script]);
 
-    private void Write(string file, params string[] lines)
+    private void Write(string file, params string[] lines) => Write(file, System.Text.Encoding.UTF8.GetBytes(string.Join('\n', lines)));
+
+    private void Write(string file, byte[] content)
     {
         Directory.CreateDirectory(Path.GetDirectoryName(folder[file])!);
-        File.WriteAllText(folder[file], string.Join('\n', lines));
+        File.WriteAllBytes(folder[file], content);
     }
+
+    private void WriteMedia(string file, string content) => Write($"media/{file}", content switch
+    {
+        "picture" => TestPictures.Png(4, 4),
+        "photo" => TestClips.Make("jpg", "-f lavfi -i color=red:s=8x8 -frames:v 1"),
+        "voice" => TestClips.Voice,
+        "vorbis" => TestClips.Make("ogg", "-f lavfi -i sine=d=1 -c:a libvorbis"),
+        "opus" => TestClips.Make("ogg", "-f lavfi -i sine=d=1 -c:a libopus"),
+        "wave" => TestClips.Make("wav", "-f lavfi -i sine=d=1"),
+        "deep" => TestClips.Make("wav", "-f lavfi -i sine=d=1 -c:a pcm_s24le"),
+        "clip" => TestClips.Colours,
+        "veil" => TestClips.Veil,
+        "page" => "<!DOCTYPE html><html><body>Fahrt</body></html>"u8.ToArray(),
+        _ => "Max ruft an."u8.ToArray(),
+    });
 
     private List<string> Query(string sql)
     {
