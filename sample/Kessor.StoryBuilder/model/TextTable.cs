@@ -21,25 +21,31 @@ internal sealed class TextTable(Report report)
     public void ReadGameTexts()
     {
         foreach (var name in Embedded.Folder("texts/"))
-            Entry.ReadText(name, () => Embedded.Text(name), report, file => Read(file, Origin.Game));
+            Entry.ReadText(name, () => Embedded.Text(name), report, file => Read(file, Origin.Game, Phrase.Languages));
     }
 
-    /// <summary>Reads a file of texts/: entries with de, en and pt, and with key where the game does not ask in German.</summary>
-    public void ReadTranslations(Entry file) => Read(file, Origin.Translation);
-
-    /// <returns>The key.</returns>
-    public string Add(Entry source) => Add(Phrase.Read(source), source.Place);
+    /// <summary>
+    /// Reads a file of texts/: entries with de and the languages that the story offers, and with key where the game
+    /// does not ask in German.
+    /// </summary>
+    public void ReadTranslations(Entry file, IReadOnlyList<string> offered) => Read(file, Origin.Translation, offered);
 
     /// <summary>Adds one of the story's phrases; of two with one key the first is kept.</summary>
     /// <returns>The key.</returns>
     public string Add(Phrase phrase, Place place) => Add(phrase, place, key: null, Origin.Story);
 
-    private void Read(Entry file, Origin origin)
+    private void Read(Entry file, Origin origin, IReadOnlyList<string> offered)
     {
         foreach (var item in file.Items)
         {
             report.Attempt(() =>
-                Add(new Phrase(item["de"].Text, item["en"].Text, item["pt"].Text), item.Place, item.Find("key")?.Text, origin));
+            {
+                var texts = Phrase.Languages
+                    .Select(language => (language, Text: language == "de" || offered.Contains(language) ? item[language].Text : item.Find(language)?.Text))
+                    .Where(text => text.Text is not null)
+                    .ToDictionary(text => text.language, text => text.Text!);
+                Add(Phrase.Of(texts, offered), item.Place, item.Find("key")?.Text, origin);
+            });
         }
     }
 

@@ -9,7 +9,7 @@ internal sealed record VipItem(string Type, Phrase Title, Phrase Address)
 
     private static VipItem Read(Entry source, Manuscript story)
     {
-        var (head, title) = (source.Head, Phrase.Read(source["title"]));
+        var (head, title) = (source.Head, story.ReadText(source["title"]));
         return head.Key switch
         {
             "picture" => OfFile("image", MediaKind.Picture),

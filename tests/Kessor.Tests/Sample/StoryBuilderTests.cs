@@ -103,6 +103,37 @@ public sealed class StoryBuilderTests : IDisposable
         Assert.Equal(["Anruf = Ring = Ligação", "Nur notwendige = Nur notwendige = Nur notwendige"], Query(Interface));
     }
 
+    [Theory]
+    [InlineData("sys_lang_pt: 0", "Hallo | Hello", "Hallo Hello Hallo", "{ de: Weiter, en: Next }", "Weiter Next Weiter")]
+    [InlineData("sys_lang_pt: 0", "Hallo | Hello | Olá", "Hallo Hello Olá", "{ de: Weiter, en: Next, pt: Avançar }", "Weiter Next Avançar")]
+    [InlineData("sys_lang_en: 0", "Hallo | Olá", "Hallo Hallo Olá", "{ de: Weiter, pt: Avançar }", "Weiter Weiter Avançar")]
+    [InlineData("sys_lang_de: 0, sys_lang_pt: 0", "Hello", "Hello Hello Hello", "{ de: Weiter, en: Next }", "Weiter Next Next")]
+    public void A_text_needs_only_the_languages_that_the_story_offers(string switches, string line, string shown, string entry, string translated)
+    {
+        Write("story/setup.yaml", $"variables: {{ {switches} }}");
+        Write("texts/game.yaml", $"- {entry}");
+        WriteChapter(10, day: 1, $"- ada: {line}", End);
+
+        Assert.Empty(Build());
+        Assert.Equal([shown], Query("SELECT payload ->> 'text' || ' ' || (payload ->> 'text_en') || ' ' || (payload ->> 'text_pt') FROM nodes WHERE node_type_id = 1"));
+        Assert.Equal([translated], Query("SELECT value_de || ' ' || value_en || ' ' || value_pt FROM texts WHERE \"key\" = 'Weiter'"));
+    }
+
+    [Theory]
+    [InlineData("sys_lang_pt: 0", "- ada: Hallo", "A translation is missing: write 'Deutsch | English'.")]
+    [InlineData("sys_lang_pt: 0", "- ada: Hallo | | Olá", "A translation is missing: write 'Deutsch | English'.")]
+    [InlineData("sys_lang_de: 0", "- ada: Hello | Olá | Oi | Hallo", "Write 'English | Português': one text for each language")]
+    public void A_text_for_fewer_or_more_languages_than_the_story_offers_is_refused(string switches, string line, string complaint)
+    {
+        Write("story/setup.yaml", $"variables: {{ {switches} }}");
+        WriteChapter(10, day: 1, line, End);
+
+        var finding = Assert.Single(Build());
+
+        Assert.Equal((new Place(folder["story/10-chapter.yaml"], 5), true), (finding.Place, finding.IsError));
+        Assert.Contains(complaint, finding.Message);
+    }
+
     [Fact]
     public void A_draft_is_built_without_its_pictures()
     {
