@@ -135,11 +135,31 @@ public sealed class StoryBuilderTests : IDisposable
     }
 
     [Fact]
+    public void The_builder_says_what_it_built_and_where_but_nothing_of_a_build_it_refused()
+    {
+        WriteChapter(10, day: 1, "- picture: map.png", Hello);
+        WriteChapter(20, day: 2, Hello, End);
+        WriteMedia("ep1/images/map.png", "picture");
+        WriteMedia("ep1/pt/images/map.png", "picture");
+
+        Assert.Equal($"0 Built 2 chapters over 2 days: 5 steps and 2 media files, into {folder["site"]}.", Run());
+
+        WriteChapter(20, day: 2, Hello);
+        Assert.Matches(@"^1 [^\n]*\(5\): error: Dead end: [^\n]*$", Run());
+
+        string Run()
+        {
+            using var builder = RunningProgram.Dotnet("Kessor.StoryBuilder", ["build", folder.Path, folder["assets"], folder["site"]]);
+            return $"{builder.WaitForExit()} {string.Join('\n', builder.Lines)}";
+        }
+    }
+
+    [Fact]
     public void A_draft_is_built_without_its_pictures()
     {
         WriteChapter(10, day: 1, "- picture: undrawn.jpg", End);
 
-        var findings = new SiteBuilder(folder.Path, folder["assets"]) { IsDraft = true }.Build(folder["site"]);
+        var findings = new SiteBuilder(folder.Path, folder["assets"]) { IsDraft = true }.Build(folder["site"]).Findings;
 
         Assert.False(Assert.Single(findings).IsError);
         Assert.Single(Query("SELECT payload FROM nodes WHERE payload LIKE '%undrawn.jpg%'"));
@@ -248,7 +268,7 @@ public sealed class StoryBuilderTests : IDisposable
         Assert.Empty(Build());
     }
 
-    private IReadOnlyList<Finding> Build() => new SiteBuilder(folder.Path, folder["assets"]).Build(folder["site"]);
+    private IReadOnlyList<Finding> Build() => new SiteBuilder(folder.Path, folder["assets"]).Build(folder["site"]).Findings;
 
     private void WriteChapter(int number, int day, params string[] script) =>
         Write($"story/{number}-chapter.yaml", ["title: Test", $"day: {day}", "with: ada", "script:", .. script]);
