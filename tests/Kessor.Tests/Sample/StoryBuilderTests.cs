@@ -144,12 +144,17 @@ public sealed class StoryBuilderTests : IDisposable
 
         Assert.Equal($"0 Built 2 chapters over 2 days: 5 steps and 2 media files, into {folder["site"]}.", Run());
 
+        // Without ffprobe on the path the media cannot be checked, and the author is told so.
+        var withoutPrograms = new Dictionary<string, string?> { ["PATH"] = folder["nothing"] };
+        Assert.EndsWith("(5): error: Checking the media needs ffprobe, which comes with ffmpeg; it could not be started.", Run(withoutPrograms));
+
         WriteChapter(20, day: 2, Hello);
         Assert.Matches(@"^1 [^\n]*\(5\): error: Dead end: [^\n]*$", Run());
 
-        string Run()
+        string Run(IReadOnlyDictionary<string, string?>? environment = null)
         {
-            using var builder = RunningProgram.Dotnet("Kessor.StoryBuilder", ["build", folder.Path, folder["assets"], folder["site"]]);
+            string[] arguments = ["build", folder.Path, folder["assets"], folder["site"]];
+            using var builder = RunningProgram.Dotnet("Kessor.StoryBuilder", arguments, environment);
             return $"{builder.WaitForExit()} {string.Join('\n', builder.Lines)}";
         }
     }
