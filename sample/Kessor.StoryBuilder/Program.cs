@@ -1,14 +1,14 @@
 using Kessor.StoryBuilder;
 
-var findings = args switch
+var result = args switch
 {
     ["build", var source, var packaged, var site] => new SiteBuilder(source, packaged).Build(site),
     ["draft", var source, var packaged, var site] => new SiteBuilder(source, packaged) { IsDraft = true }.Build(site),
-    ["speak", var source] => SpeechRecorder.RecordAll(source),
+    ["speak", var source] => new BuildResult(SpeechRecorder.RecordAll(source), Summary: null),
     _ => null,
 };
 
-if (findings is null)
+if (result is null)
 {
     Console.Error.WriteLine("""
         Usage: Kessor.StoryBuilder build SOURCE PACKAGED SITE   check the story and write its site
@@ -20,6 +20,8 @@ if (findings is null)
     return 2;
 }
 
-foreach (var finding in findings)
+foreach (var finding in result.Findings)
     Console.WriteLine(finding);
-return findings.Any(finding => finding.IsError) ? 1 : 0;
+if (result.Summary is { } summary)
+    Console.WriteLine(summary);
+return result.Findings.Any(finding => finding.IsError) ? 1 : 0;

@@ -9,13 +9,13 @@ public sealed class SiteBuilder(string sourceFolder, string packagedFolder)
     public bool IsDraft { get; init; }
 
     /// <summary>Checks the story and, unless a finding is an error, brings the site up to date. Unchanged files are not touched.</summary>
-    public IReadOnlyList<Finding> Build(string siteFolder)
+    public BuildResult Build(string siteFolder)
     {
         var report = new Report();
         var story = ManuscriptReader.Read(sourceFolder, report);
         var media = new MediaLibrary(Path.Combine(sourceFolder, "media"), packagedFolder);
-        var copies = media.Locate(story, IsDraft ? report.Note : report.Refuse);
-        if (report.HasErrors) return report.Findings;
+        var copies = media.Locate(story, report, IsDraft);
+        if (report.HasErrors) return new BuildResult(report.Findings, Summary: null);
 
         var site = new SiteFolder(siteFolder);
         foreach (var (address, file) in copies)
@@ -25,6 +25,12 @@ public sealed class SiteBuilder(string sourceFolder, string packagedFolder)
         site.Write("/kessor/vip.json", VipManifest.Render(story.VipWeeks));
         site.PublishContent(ContentWriter.Render(story));
         site.RemoveLeftovers();
-        return report.Findings;
+
+        var days = story.Chapters.DistinctBy(chapter => chapter.Day).Count();
+        var steps = story.Chapters.Sum(chapter => chapter.Nodes.Count);
+        return new BuildResult(report.Findings, $"Built {Count(story.Chapters.Count, "chapter")} over {Count(days, "day")}: "
+            + $"{Count(steps, "step")} and {Count(copies.Values.Distinct().Count(), "media file")}, into {Path.GetFullPath(siteFolder)}.");
     }
+
+    private static string Count(int number, string thing) => number == 1 ? $"1 {thing}" : $"{number} {thing}s";
 }

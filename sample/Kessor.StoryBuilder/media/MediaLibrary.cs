@@ -1,18 +1,22 @@
 namespace Kessor.StoryBuilder;
 
-/// <summary>Finds the files that a story names.</summary>
+/// <summary>Finds the files that a story names, and refuses those that the game would show wrongly or not at all.</summary>
 internal sealed class MediaLibrary(string mediaFolder, string packagedFolder)
 {
+    /// <param name="isDraft">Whether a missing file is only noted.</param>
     /// <returns>For each media address of the site, the file to serve there.</returns>
-    public Dictionary<string, string> Locate(Manuscript story, Action<Place, string> onMissing)
+    public Dictionary<string, string> Locate(Manuscript story, Report report, bool isDraft)
     {
+        Action<Place, string> onMissing = isDraft ? report.Note : report.Refuse;
         foreach (var (path, place) in story.Media.Packaged.Where(asset => !File.Exists(Path.Combine(packagedFolder, asset.Path))))
             onMissing(place, $"The game's assets have no {path}.");
 
         var copies = new Dictionary<string, string>();
+        var cached = new Dictionary<(string Language, string Name), string>();
+        var uses = new Dictionary<string, MediaFile>();
         foreach (var file in story.Media.Served)
         {
-            foreach (var language in Phrase.Languages.Where(language => !copies.ContainsKey(file.Address(language))))
+            foreach (var language in Phrase.Languages)
             {
                 if ((Existing(file.Source(language)) ?? Existing(file.Source())) is not { } source)
                 {
@@ -20,10 +24,14 @@ internal sealed class MediaLibrary(string mediaFolder, string packagedFolder)
                     break;
                 }
 
+                if (file.Shelf != MediaFile.VipShelf && !Claim(cached, language, file, source, report)) continue;
+                uses.TryAdd(source, file);
                 foreach (var served in OnEveryShelf(file, story.LastDay))
                     copies[served.Address(language)] = source;
             }
         }
+
+        MediaProbe.Check([.. uses.Select(use => (use.Key, Shown(use.Key), use.Value))], report);
         return copies;
     }
 
@@ -31,5 +39,29 @@ internal sealed class MediaLibrary(string mediaFolder, string packagedFolder)
     private static IEnumerable<MediaFile> OnEveryShelf(MediaFile file, int lastDay) =>
         file.Day == 0 ? [file] : Enumerable.Range(file.Day, lastDay - file.Day + 1).Select(file.On);
 
+    /// <summary>
+    /// The game keeps every picture, sound and clip of a language in one folder under its name alone, whatever its day
+    /// or kind; so one name must mean one file. The fetchers flatten a folder in the name, and the prefetch drops it.
+    /// </summary>
+    /// <returns>Whether the name is free for this file.</returns>
+    private bool Claim(Dictionary<(string, string), string> cached, string language, MediaFile file, string source, Report report)
+    {
+        var name = file.Name.Replace('\\', '/');
+        foreach (var cacheName in new[] { name.Replace('/', '_'), name[(name.LastIndexOf('/') + 1)..] }.Distinct())
+        {
+            if (cached.TryAdd((language, cacheName), source) || IsSame(cached[(language, cacheName)], source)) continue;
+
+            report.Refuse(file.Place, $"{Shown(source)} and {Shown(cached[(language, cacheName)])} are different files, but the game "
+                + "keeps one file a name, so players would see only one of them: give one another name.");
+            return false;
+        }
+        return true;
+    }
+
+    private static bool IsSame(string one, string other) => one == other
+        || (new FileInfo(one).Length == new FileInfo(other).Length && File.ReadAllBytes(one).AsSpan().SequenceEqual(File.ReadAllBytes(other)));
+
     private string? Existing(string source) => Path.Combine(mediaFolder, source) is var path && File.Exists(path) ? path : null;
+
+    private string Shown(string path) => Path.Join("media", Path.GetRelativePath(mediaFolder, path));
 }

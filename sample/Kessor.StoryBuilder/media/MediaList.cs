@@ -11,11 +11,11 @@ internal sealed class MediaList
     /// <summary>What the game fetches ahead: each file of an episode, under the first day that uses it.</summary>
     public IEnumerable<MediaFile> Prefetched => Served.Where(file => file.Day > 0).DistinctBy(file => file.Name);
 
-    public MediaFile Episode(int day, string kind, Entry name) => Add(new MediaFile("", kind, name.Text, name.Place).On(day));
+    public MediaFile Episode(int day, MediaKind kind, Entry name) => Add(new MediaFile("", kind, name.Text, name.Place).On(day));
 
-    public MediaFile Vip(Entry name) => Add(new MediaFile("vip", "", name.Text, name.Place));
+    public MediaFile Vip(MediaKind kind, Entry name) => Add(new MediaFile(MediaFile.VipShelf, kind, name.Text, name.Place));
 
-    public string Global(string name, Place place) => Add(new MediaFile("global", "images", name, place)).Name;
+    public string Global(string name, Place place) => Add(new MediaFile("global", MediaKind.Picture, name, place)).Name;
 
     /// <summary>An avatar is two pictures: the round one and the profile's wide one.</summary>
     public string Avatar(Entry name)

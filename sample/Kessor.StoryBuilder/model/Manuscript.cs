@@ -38,9 +38,15 @@ internal sealed class Manuscript(Report report)
     public static bool IsOnTheWeb(string address) =>
         address.StartsWith("https://", StringComparison.Ordinal) || address.StartsWith("http://", StringComparison.Ordinal);
 
+    /// <summary>Reads a text in the languages that the story offers.</summary>
+    public Phrase ReadText(Entry source) => Phrase.Read(source, Variables.Offered);
+
+    /// <summary>Reads a name, which may be the same in every language.</summary>
+    public Phrase ReadName(Entry source) => Phrase.ReadName(source, Variables.Offered);
+
     /// <summary>Notes the words of a sound file, if its source gives them, so that it can be recorded.</summary>
     public void ReadSpeech(Entry source, MediaFile file)
     {
-        if (source.Find("says") is { } words) Speech.Add(new SpokenLine(file, Phrase.Read(words), Voices.Resolve(source["as"])));
+        if (source.Find("says") is { } words) Speech.Add(new SpokenLine(file, ReadText(words), Voices.Resolve(source["as"])));
     }
 }

@@ -32,6 +32,13 @@ internal sealed partial class VariableTable
 
     public Variable LastEpisode => variables["sys_maxepisode"];
 
+    /// <summary>
+    /// The languages whose buttons the language screen shows, in the order that texts give them. With none switched on,
+    /// the game offers German.
+    /// </summary>
+    public IReadOnlyList<string> Offered => Phrase.Languages.Where(language => variables[$"sys_lang_{language}"].Start.Trim() is not ("" or "0"))
+        .DefaultIfEmpty("de").ToList();
+
     /// <summary>Adds a variable, or gives one of the game's own another start value.</summary>
     public void Declare(Entry source)
     {
@@ -61,7 +68,7 @@ internal sealed partial class VariableTable
     /// <summary>Reads a message text, whose placeholder must be one that the game will fill.</summary>
     public Phrase ReadMessage(Entry source)
     {
-        var phrase = Phrase.Read(source);
+        var phrase = Phrase.Read(source, Offered);
         foreach (var language in Phrase.Languages)
         {
             var names = Placeholder().Matches(phrase[language]).Select(match => match.Groups["name"].Value).Distinct().ToList();

@@ -28,8 +28,8 @@ internal sealed class MessageSteps(Manuscript story, Chapter chapter)
                 .With("sticker", story.Media.InGame("UI/Stickers", head, ".png")),
             "link" => Captioned(NodeKind.Link, Sender(), step["text"]).With("link", story.Address(head)),
             "page" => Captioned(NodeKind.WebPage, Sender(), step.Find("text")).With("url", WebPage()),
-            "picture" => Viewable(NodeKind.Picture, "images", step.Find("preview")),
-            "video" => Viewable(NodeKind.Video, "video", step["preview"]),
+            "picture" => Viewable(NodeKind.Picture, MediaKind.Picture, step.Find("preview")),
+            "video" => Viewable(NodeKind.Video, MediaKind.Clip, step["preview"]),
             "voice" => VoiceMessage(),
             "contact" => Attachment(NodeKind.Contact, story.Cast.Resolve(head)).With("type", Has("add") ? "add-contact" : null),
             "ask" => FreeText(),
@@ -54,14 +54,14 @@ internal sealed class MessageSteps(Manuscript story, Chapter chapter)
             return Captioned(kind, subject ?? (isMine ? null : Sender()), step.Find("text")).With("senduser", isMine);
         }
 
-        StoryNode Viewable(NodeKind kind, string folder, Entry? preview) => Attachment(kind)
-            .With("filename", story.Media.Episode(chapter.Day, folder, head).Name)
-            .With("filename_preview", preview is null ? null : story.Media.Episode(chapter.Day, "images", preview).Name)
+        StoryNode Viewable(NodeKind kind, MediaKind media, Entry? preview) => Attachment(kind)
+            .With("filename", story.Media.Episode(chapter.Day, media, head).Name)
+            .With("filename_preview", preview is null ? null : story.Media.Episode(chapter.Day, MediaKind.Picture, preview).Name)
             .With("user_must_click", Has("must-open"));
 
         StoryNode VoiceMessage()
         {
-            var file = story.Media.Episode(chapter.Day, "audio", head);
+            var file = story.Media.Episode(chapter.Day, MediaKind.Sound, head);
             story.ReadSpeech(step, file);
             return Attachment(NodeKind.Voice).With("audio", file.Name);
         }

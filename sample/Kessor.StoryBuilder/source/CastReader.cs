@@ -18,13 +18,13 @@ internal static class CastReader
             {
                 Id = id.Number,
                 Key = source.Key,
-                Name = story.Texts.Add(Phrase.ReadName(source["name"]), source.Place),
-                Description = source.Find("about") is { } about ? story.Texts.Add(about) : null,
+                Name = story.Texts.Add(story.ReadName(source["name"]), source.Place),
+                Description = source.Find("about") is { } about ? story.Texts.Add(story.ReadText(about), about.Place) : null,
                 Avatar = source.Find("avatar") is { } avatar ? story.Media.Avatar(avatar) : null,
                 Color = source.Find("color")?.Text,
                 IsListed = source.Find("listed")?.IsYes ?? false,
                 Members = [.. source.ItemsOf("members").Select(story.Cast.Resolve)],
-                Links = [.. source.ItemsOf("links").Select(link => (story.Texts.Add(link["text"]), story.Address(link["link"])))],
+                Links = [.. source.ItemsOf("links").Select(link => (story.Texts.Add(story.ReadText(link["text"]), link["text"].Place), story.Address(link["link"])))],
                 Gallery = [.. source.ItemsOf("gallery").Select(GalleryItem)],
             };
         }

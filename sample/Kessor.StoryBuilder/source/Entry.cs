@@ -54,9 +54,14 @@ internal sealed class Entry
     public Entry this[string key] => Find(key) ?? throw Refusal($"'{key}' is missing here.");
 
     /// <summary>Hands a file to its reader, then refuses the keys that the reader did not ask for: they are typing mistakes.</summary>
-    public static void ReadFile(string file, Report report, Action<Entry> read) => report.Attempt(() =>
+    public static void ReadFile(string file, Report report, Action<Entry> read) => ReadText(file, () => File.Exists(file)
+        ? File.ReadAllText(file)
+        : throw new SourceException(new Place(file, 1), "This file is missing."), report, read);
+
+    /// <summary>The same for a text from elsewhere; findings in it name it <paramref name="file"/>.</summary>
+    public static void ReadText(string file, Func<string> text, Report report, Action<Entry> read) => report.Attempt(() =>
     {
-        var root = new Entry(new Place(file, 1), Path.GetFileName(file), Parse(file)) { wasRead = true };
+        var root = new Entry(new Place(file, 1), Path.GetFileName(file), Parse(file, text())) { wasRead = true };
         if (report.Attempt(() => read(root))) root.RefuseUnread(report);
     });
 
@@ -75,12 +80,10 @@ internal sealed class Entry
 
     public SourceException Refusal(string message) => new(Place, message);
 
-    private static YamlNode Parse(string file)
+    private static YamlNode Parse(string file, string text)
     {
-        if (!File.Exists(file)) throw new SourceException(new Place(file, 1), "This file is missing.");
-
         var stream = new YamlStream();
-        using var reader = new StringReader(File.ReadAllText(file));
+        using var reader = new StringReader(text);
         try
         {
             stream.Load(reader);

@@ -10,14 +10,14 @@ internal static class ManuscriptReader
         var story = new Manuscript(report);
         var folder = Path.Combine(sourceFolder, "story");
 
+        // A mistake in these would come back as a dangling name in every chapter. The set-up says which languages texts need.
+        var isSound = report.Attempt(() => ReadIfPresent("setup.yaml", setup => ReadSetup(setup, story)));
+        story.Texts.ReadGameTexts();
         foreach (var file in YamlFiles(Path.Combine(sourceFolder, "texts")))
-            Entry.ReadFile(file, report, story.Texts.ReadGameTexts);
-
-        // A mistake in these would come back as a dangling name in every chapter.
-        var isSound = report.Attempt(() =>
+            Entry.ReadFile(file, report, texts => story.Texts.ReadTranslations(texts, story.Variables.Offered));
+        isSound &= report.Attempt(() =>
         {
-            ReadIfPresent("setup.yaml", setup => ReadSetup(setup, story));
-            ReadIfPresent("pages.yaml", pages => story.Pages.AddRange(pages.Fields.Select(Page.Read)));
+            ReadIfPresent("pages.yaml", pages => story.Pages.AddRange(pages.Fields.Select(page => Page.Read(page, story.ReadText))));
             Entry.ReadFile(Path.Combine(folder, "cast.yaml"), report, cast => CastReader.Read(cast, story));
         });
         if (!isSound) return story;

@@ -86,11 +86,85 @@ public sealed class StoryBuilderTests : IDisposable
     }
 
     [Fact]
+    public void A_story_without_texts_gets_the_games_own_in_every_language_and_its_own_entry_wins()
+    {
+        const string Interface = "SELECT \"key\" || ' = ' || value_en || ' = ' || value_pt FROM texts WHERE \"key\" IN ('Nur notwendige', 'Anruf')";
+        WriteChapter(10, day: 1, Hello, End);
+
+        Assert.Empty(Build());
+        Assert.Equal(["Anruf = Call = Chamada", "Nur notwendige = Only necessary = Só os necessários"], Query(Interface));
+        Assert.Empty(Query("SELECT \"key\" FROM texts WHERE trim(value_en) = '' OR trim(value_pt) = ''"));
+
+        Write("texts/mine.yaml", "- { de: Anruf, en: Ring, pt: Ligação }");
+        Write("story/cast.yaml", "ada: { id: 2, name: Ada }", "bo: { id: 3, name: Nur notwendige }");
+        var finding = Assert.Single(Build());
+
+        Assert.Equal((new Place(folder["story/cast.yaml"], 2), false), (finding.Place, finding.IsError));
+        Assert.Equal(["Anruf = Ring = Ligação", "Nur notwendige = Nur notwendige = Nur notwendige"], Query(Interface));
+    }
+
+    [Theory]
+    [InlineData("sys_lang_pt: 0", "Hallo | Hello", "Hallo Hello Hallo", "{ de: Weiter, en: Next }", "Weiter Next Weiter")]
+    [InlineData("sys_lang_pt: 0", "Hallo | Hello | Olá", "Hallo Hello Olá", "{ de: Weiter, en: Next, pt: Avançar }", "Weiter Next Avançar")]
+    [InlineData("sys_lang_en: 0", "Hallo | Olá", "Hallo Hallo Olá", "{ de: Weiter, pt: Avançar }", "Weiter Weiter Avançar")]
+    [InlineData("sys_lang_de: 0, sys_lang_pt: 0", "Hello", "Hello Hello Hello", "{ de: Weiter, en: Next }", "Weiter Next Next")]
+    public void A_text_needs_only_the_languages_that_the_story_offers(string switches, string line, string shown, string entry, string translated)
+    {
+        Write("story/setup.yaml", $"variables: {{ {switches} }}");
+        Write("texts/game.yaml", $"- {entry}");
+        WriteChapter(10, day: 1, $"- ada: {line}", End);
+
+        Assert.Empty(Build());
+        Assert.Equal([shown], Query("SELECT payload ->> 'text' || ' ' || (payload ->> 'text_en') || ' ' || (payload ->> 'text_pt') FROM nodes WHERE node_type_id = 1"));
+        Assert.Equal([translated], Query("SELECT value_de || ' ' || value_en || ' ' || value_pt FROM texts WHERE \"key\" = 'Weiter'"));
+    }
+
+    [Theory]
+    [InlineData("sys_lang_pt: 0", "- ada: Hallo", "A translation is missing: write 'Deutsch | English'.")]
+    [InlineData("sys_lang_pt: 0", "- ada: Hallo | | Olá", "A translation is missing: write 'Deutsch | English'.")]
+    [InlineData("sys_lang_de: 0", "- ada: Hello | Olá | Oi | Hallo", "Write 'English | Português': one text for each language")]
+    public void A_text_for_fewer_or_more_languages_than_the_story_offers_is_refused(string switches, string line, string complaint)
+    {
+        Write("story/setup.yaml", $"variables: {{ {switches} }}");
+        WriteChapter(10, day: 1, line, End);
+
+        var finding = Assert.Single(Build());
+
+        Assert.Equal((new Place(folder["story/10-chapter.yaml"], 5), true), (finding.Place, finding.IsError));
+        Assert.Contains(complaint, finding.Message);
+    }
+
+    [Fact]
+    public void The_builder_says_what_it_built_and_where_but_nothing_of_a_build_it_refused()
+    {
+        WriteChapter(10, day: 1, "- picture: map.png", Hello);
+        WriteChapter(20, day: 2, Hello, End);
+        WriteMedia("ep1/images/map.png", "picture");
+        WriteMedia("ep1/pt/images/map.png", "picture");
+
+        Assert.Equal($"0 Built 2 chapters over 2 days: 5 steps and 2 media files, into {folder["site"]}.", Run());
+
+        // Without ffprobe on the path the media cannot be checked, and the author is told so.
+        var withoutPrograms = new Dictionary<string, string?> { ["PATH"] = folder["nothing"] };
+        Assert.EndsWith("(5): error: Checking the media needs ffprobe, which comes with ffmpeg; it could not be started.", Run(withoutPrograms));
+
+        WriteChapter(20, day: 2, Hello);
+        Assert.Matches(@"^1 [^\n]*\(5\): error: Dead end: [^\n]*$", Run());
+
+        string Run(IReadOnlyDictionary<string, string?>? environment = null)
+        {
+            string[] arguments = ["build", folder.Path, folder["assets"], folder["site"]];
+            using var builder = RunningProgram.Dotnet("Kessor.StoryBuilder", arguments, environment);
+            return $"{builder.WaitForExit()} {string.Join('\n', builder.Lines)}";
+        }
+    }
+
+    [Fact]
     public void A_draft_is_built_without_its_pictures()
     {
         WriteChapter(10, day: 1, "- picture: undrawn.jpg", End);
 
-        var findings = new SiteBuilder(folder.Path, folder["assets"]) { IsDraft = true }.Build(folder["site"]);
+        var findings = new SiteBuilder(folder.Path, folder["assets"]) { IsDraft = true }.Build(folder["site"]).Findings;
 
         Assert.False(Assert.Single(findings).IsError);
         Assert.Single(Query("SELECT payload FROM nodes WHERE payload LIKE '%undrawn.jpg%'"));
@@ -119,32 +193,113 @@ public sealed class StoryBuilderTests : IDisposable
     [Fact]
     public void A_picture_is_served_in_each_language_from_its_day_on_and_goes_when_the_story_drops_it()
     {
+        var (forAll, paraTodos) = (TestPictures.Png(2, 1), TestPictures.Png(1, 2));
         WriteChapter(10, day: 1, "- picture: map.jpg");
         WriteChapter(20, day: 2, End);
-        Write("media/ep1/images/map.jpg", "for all");
-        Write("media/ep1/pt/images/map.jpg", "para todos");
+        Write("media/ep1/images/map.jpg", forAll);
+        Write("media/ep1/pt/images/map.jpg", paraTodos);
 
         Assert.Empty(Build());
         Assert.Equal(["1 map.jpg"], Query("SELECT day || ' ' || filename FROM Backgroundloads"));
-        Assert.Equal(["for all", "para todos", "for all"], [Served("ep1/en"), Served("ep1/pt"), Served("ep2/de")]);
+        Assert.Equal([forAll, paraTodos, forAll], [Served("ep1/en"), Served("ep1/pt"), Served("ep2/de")]);
 
         WriteChapter(10, day: 1, Hello);
         Assert.Empty(Build());
         Assert.Empty(Directory.GetFiles(folder["site"], "map.jpg", SearchOption.AllDirectories));
 
-        string Served(string shelf) => File.ReadAllText(folder[$"site/kessor/files/{shelf}/images/map.jpg"]);
+        byte[] Served(string shelf) => File.ReadAllBytes(folder[$"site/kessor/files/{shelf}/images/map.jpg"]);
     }
 
-    private IReadOnlyList<Finding> Build() => new SiteBuilder(folder.Path, folder["assets"]).Build(folder["site"]);
+    [Theory]
+    [InlineData("morgen.png", "morgen.png", "ep2/images/morgen.png", "ep1/images/morgen.png")]
+    [InlineData("morgen.png", "morgen.png", "ep2/pt/images/morgen.png", "ep1/images/morgen.png", "ep2/images/morgen.png")]
+    [InlineData("k3/morgen.png", "k3_morgen.png", "ep2/images/k3_morgen.png", "ep1/images/k3/morgen.png")]
+    [InlineData("k3/morgen.png", "morgen.png", "ep2/images/morgen.png", "ep1/images/k3/morgen.png")]
+    public void Two_different_files_under_one_name_are_refused_naming_both(string early, string late, string other, string first,
+        params string[] copiesOfTheFirst)
+    {
+        WriteChapter(10, day: 1, $"- picture: {early}", Hello);
+        WriteChapter(20, day: 2, $"- picture: {late}", End);
+        foreach (var file in copiesOfTheFirst.Prepend(first))
+            Write($"media/{file}", TestPictures.Png(2, 1));
+        Write($"media/{other}", TestPictures.Png(1, 2));
+
+        var finding = Assert.Single(Build());
+
+        Assert.Equal((new Place(folder["story/20-chapter.yaml"], 5), true), (finding.Place, finding.IsError));
+        Assert.Contains($"media/{other} and media/{first} are different files", finding.Message);
+
+        Write($"media/{other}", TestPictures.Png(2, 1));
+        Assert.Empty(Build());
+    }
+
+    [Theory]
+    [InlineData(1, "images/seite.jpg", "page", "seite.jpg is not a picture", "- picture: seite.jpg")]
+    [InlineData(1, "images/film.png", "clip", "film.png is not a picture", "- picture: film.png")]
+    [InlineData(1, "audio/anruf.mp3", "text", "anruf.mp3 is not a sound", "- voice: anruf.mp3")]
+    [InlineData(1, "audio/anruf.ogg", "opus", "ffprobe finds ogg holding opus audio", "- voice: anruf.ogg")]
+    [InlineData(1, "audio/anruf.mp3", "clip", "anruf.mp3 is not a sound", "- voice: anruf.mp3")]
+    [InlineData(2, "audio/anruf.wav", "deep", "ffprobe finds wav holding pcm_s24le audio", "- call: ada", "  voice: anruf.wav")]
+    [InlineData(1, "video/fahrt.mp4", "page", "fahrt.mp4 is not a video", "- video: fahrt.mp4", "  preview: bild.png")]
+    [InlineData(2, "images/bild.png", "voice", "bild.png is not a picture", "- video: fahrt.mp4", "  preview: bild.png")]
+    [InlineData(1, "video/fahrt.mp4", "voice", "fahrt.mp4 is not a video", "- fullscreen: fahrt.mp4")]
+    public void A_file_that_is_not_what_its_step_plays_is_refused(int line, string file, string content, string complaint,
+        params string[] step)
+    {
+        const int LinesBeforeScript = 4;
+        WriteChapter(10, day: 1, [.. step, End]);
+        WriteMedia("ep1/images/bild.png", "picture");
+        WriteMedia("ep1/video/fahrt.mp4", "clip");
+        WriteMedia($"ep1/{file}", content);
+
+        var finding = Assert.Single(Build());
+
+        Assert.Equal((new Place(folder["story/10-chapter.yaml"], LinesBeforeScript + line), true), (finding.Place, finding.IsError));
+        Assert.Contains($"media/ep1/{file} is not", finding.Message);
+        Assert.Contains(complaint, finding.Message);
+    }
+
+    [Fact]
+    public void Media_in_every_form_that_the_game_plays_are_built()
+    {
+        string[] media = ["picture: a.png", "picture: b.jpg", "picture: c.jpg", "voice: d.mp3", "voice: e.ogg", "voice: f.wav", "fullscreen: g.mp4",
+            "fullscreen: h.webm"];
+        WriteChapter(10, day: 1, [.. media.Select(step => $"- {step}"), End]);
+        (string File, string Content)[] files = [("images/a.png", "picture"), ("images/b.jpg", "photo"), ("images/c.jpg", "picture"),
+            ("audio/d.mp3", "voice"), ("audio/e.ogg", "vorbis"), ("audio/f.wav", "wave"), ("video/g.mp4", "clip"), ("video/h.webm", "veil")];
+        foreach (var (file, content) in files)
+            WriteMedia($"ep1/{file}", content);
+
+        Assert.Empty(Build());
+    }
+
+    private IReadOnlyList<Finding> Build() => new SiteBuilder(folder.Path, folder["assets"]).Build(folder["site"]).Findings;
 
     private void WriteChapter(int number, int day, params string[] script) =>
         Write($"story/{number}-chapter.yaml", ["title: Test", $"day: {day}", "with: ada", "script:", .. script]);
 
-    private void Write(string file, params string[] lines)
+    private void Write(string file, params string[] lines) => Write(file, System.Text.Encoding.UTF8.GetBytes(string.Join('\n', lines)));
+
+    private void Write(string file, byte[] content)
     {
         Directory.CreateDirectory(Path.GetDirectoryName(folder[file])!);
-        File.WriteAllText(folder[file], string.Join('\n', lines));
+        File.WriteAllBytes(folder[file], content);
     }
+
+    private void WriteMedia(string file, string content) => Write($"media/{file}", content switch
+    {
+        "picture" => TestPictures.Png(4, 4),
+        "photo" => TestClips.Make("jpg", "-f lavfi -i color=red:s=8x8 -frames:v 1"),
+        "voice" => TestClips.Voice,
+        "vorbis" => TestClips.Make("ogg", "-f lavfi -i sine=d=1 -c:a libvorbis"),
+        "opus" => TestClips.Make("ogg", "-f lavfi -i sine=d=1 -c:a libopus"),
+        "wave" => TestClips.Make("wav", "-f lavfi -i sine=d=1"),
+        "deep" => TestClips.Make("wav", "-f lavfi -i sine=d=1 -c:a pcm_s24le"),
+        "clip" => TestClips.Colours,
+        "veil" => TestClips.Veil,
+        "page" => "<!DOCTYPE html><html><body>Fahrt</body></html>"u8.ToArray(),
+        _ => "Max ruft an."u8.ToArray(),
+    });
 
     private List<string> Query(string sql)
     {

@@ -1,6 +1,6 @@
 namespace Kessor.Screens;
 
-/// <summary>The news of every release. Their translations are in sample/texts/home.yaml.</summary>
+/// <summary>The news of every release. Their translations are in sample/Kessor.StoryBuilder/texts/home.yaml.</summary>
 public static class ReleaseNews
 {
     public static IReadOnlyList<UpdateNewsEntry> Entries { get; } =

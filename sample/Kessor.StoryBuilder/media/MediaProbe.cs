@@ -1,0 +1,83 @@
+using System.ComponentModel;
+using System.Diagnostics;
+using System.Text.Json.Nodes;
+using System.Text.RegularExpressions;
+
+namespace Kessor.StoryBuilder;
+
+/// <summary>Asks ffprobe whether each file holds what its use needs, in a form that the game plays.</summary>
+internal static partial class MediaProbe
+{
+    // Enough packets for every decoder to give its first frame.
+    private const string FirstPackets = "%+#16";
+
+    /// <param name="files">Each file with the name that findings give it, and one of its uses.</param>
+    public static void Check(IReadOnlyList<(string Path, string Shown, MediaFile Use)> files, Report report)
+    {
+        try
+        {
+            var faults = files.AsParallel().AsOrdered().Select(file => (file.Shown, file.Use, Fault: Fault(file.Path, file.Use.Kind))).ToList();
+            foreach (var (shown, use, fault) in faults.Where(file => file.Fault is not null))
+                report.Refuse(use.Place, $"{shown} is not {Wanted(use.Kind)}: {fault}.");
+        }
+        catch (AggregateException failure) when (failure.InnerExceptions.All(inner => inner is Win32Exception))
+        {
+            report.Refuse(files[0].Use.Place, "Checking the media needs ffprobe, which comes with ffmpeg; it could not be started.");
+        }
+    }
+
+    private static string Wanted(MediaKind kind) => kind switch
+    {
+        MediaKind.Picture => "a picture (PNG, JPEG, WebP, GIF or BMP)",
+        MediaKind.Sound => "a sound (MP3, Ogg Vorbis or 16-bit WAV)",
+        _ => "a video (MP4, MOV, WebM or MKV)",
+    };
+
+    /// <returns>Null when the file is fine; otherwise what ffprobe found.</returns>
+    private static string? Fault(string path, MediaKind kind)
+    {
+        var (formats, codecs) = kind switch
+        {
+            MediaKind.Picture => ("image2,png_pipe,jpeg_pipe,webp_pipe,gif,bmp_pipe", new[] { "png", "mjpeg", "webp", "gif", "bmp" }),
+            // The game decodes sound itself, and tells these three apart by their first bytes.
+            MediaKind.Sound => ("mp3,ogg,wav", ["mp3", "vorbis", "pcm_s16le"]),
+            _ => ("mov,matroska", []),
+        };
+        var (probe, complaint) = Probe(path, formats);
+        if (probe is null) return $"ffprobe cannot read it ({complaint})";
+
+        var streams = probe["streams"]?.AsArray().OfType<JsonObject>().ToList() ?? [];
+        var wanted = streams.Find(stream => (string?)stream["codec_type"] == (kind == MediaKind.Sound ? "audio" : "video")
+            && (codecs.Length == 0 || codecs.Contains((string?)stream["codec_name"])));
+        if (wanted is null)
+        {
+            var found = string.Join(", ", streams.Select(stream => $"{stream["codec_name"]} {stream["codec_type"]}"));
+            return $"ffprobe finds {probe["format"]?["format_name"]} holding {(found == "" ? "nothing" : found)}";
+        }
+        return int.TryParse((string?)wanted["nb_read_frames"], out var frames) && frames > 0 ? null : $"ffprobe cannot decode it ({complaint})";
+    }
+
+    /// <returns>ffprobe's report, null when it refused the file, and the last line of its complaints.</returns>
+    private static (JsonNode? Report, string Complaint) Probe(string path, string formats)
+    {
+        var input = "file:" + path;
+        var start = new ProcessStartInfo("ffprobe", [
+            "-v", "error", "-protocol_whitelist", "file", "-format_whitelist", formats, "-read_intervals", FirstPackets, "-count_frames",
+            "-show_entries", "format=format_name:stream=codec_type,codec_name,nb_read_frames", "-of", "json", input,
+        ])
+        { RedirectStandardOutput = true, RedirectStandardError = true };
+
+        using var process = Process.Start(start)!;
+        var errors = process.StandardError.ReadToEndAsync();
+        var output = process.StandardOutput.ReadToEnd();
+        process.WaitForExit();
+        var complaint = errors.GetAwaiter().GetResult().Split('\n', StringSplitOptions.RemoveEmptyEntries).LastOrDefault() is { } line
+            ? Speaker().Replace(line.Replace(input + ": ", "", StringComparison.Ordinal), "").Trim()
+            : "it gives no reason";
+        return (process.ExitCode == 0 ? JsonNode.Parse(output) : null, complaint);
+    }
+
+    /// <summary>The part of ffmpeg's message that names the decoder and its address in memory.</summary>
+    [GeneratedRegex(@"^\[[^\]]*\]\s*")]
+    private static partial Regex Speaker();
+}
