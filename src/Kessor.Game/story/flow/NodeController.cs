@@ -100,6 +100,16 @@ public sealed partial class NodeController : Singleton<NodeController>
             flow.StartStep(nodeid);
     }
 
+    /// <summary>
+    /// The player has had the node: a call that is over, or a message seen in the banner. Stored at once as sent, it stays
+    /// so whatever comes before the story goes on from it, be it a kill or a jump.
+    /// </summary>
+    public void CountAsSent(int nodeId)
+    {
+        if (StoryGraph.Find(nodeId) is { } node)
+            StoryGraph.Deliver(node);
+    }
+
     /// <summary>Stops the running step and the pending send, and stops waiting for a tap or a typed answer.</summary>
     public void CancelPendingFlowAndClearWaitForNode() => StoryTransaction.Commit(() =>
     {

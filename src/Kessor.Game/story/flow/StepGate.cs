@@ -15,8 +15,8 @@ internal static class StepGate
             return Ignore(node, "die Geschichte ist schon weiter.");
 
         // Whether or not the step may run now, a popup that was read or a call that is over must not come again.
-        if (node.IsWaiting && Stage.AwaitsPlayer(node) && StoryPauses.Current is null)
-            StoryTransaction.Commit(() => StoryGraph.Choose(node));
+        if (Stage.AwaitsPlayer(node))
+            StoryGraph.Deliver(node);
 
         if (SessionData.CurrentChatType is { } open && open.id != chapter.chat_type_id)
             return Ignore(node, "ChatType aus Session ist nicht gleich.");
