@@ -67,6 +67,9 @@ public sealed partial class NodeController : Singleton<NodeController>
 
     internal IMinigames Minigames { get; }
 
+    /// <inheritdoc cref="StoryFlow.Unsaved"/>
+    internal Node? Unsaved => flow.Unsaved;
+
     /// <inheritdoc cref="TypingSpeed.SecondsFor"/>
     public static float DelayWriting(string text) => StoryDelay(TypingSpeed.SecondsFor(text));
 
