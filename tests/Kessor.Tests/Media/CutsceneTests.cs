@@ -49,6 +49,7 @@ public sealed class CutsceneTests
         if (how == "is killed")
         {
             media.Dispose();
+            phone.Kill();
             game = phone.Launch();
             media = new MediaHost(game);
             game.PassStartUp();
@@ -65,6 +66,45 @@ public sealed class CutsceneTests
             var shown = false;
             game.StepUntil(() => (shown |= Overlay.IsVisible) || game.Transcript.Contains("Ende"));
             Assert.False(shown);
+        }
+    }
+
+    [Theory]
+    [InlineData("leaves the chat")]
+    [InlineData("is killed")]
+    public void A_cutscene_whose_clip_had_not_come_is_shown_when_the_player_comes_back(string how)
+    {
+        var story = new StoryScript().Say("Hallo").Node(NodeTypes.FullscreenVideo, "'filename':'late.mp4'").Say("Ende").Answers("a", "b");
+        using var phone = new Installation(story.Rows);
+        var game = phone.LaunchToHome();
+        var media = new MediaHost(game);
+        game.OpenActiveChat();
+        game.AwaitsJobs = false;
+        game.StepUntil(static () => Overlay.IsVisible);
+
+        // Long after the story would have gone on under a film that plays.
+        game.Advance(10);
+        Assert.DoesNotContain("Ende", game.Transcript);
+        if (how == "is killed")
+        {
+            media.Dispose();
+            phone.Kill();
+            game = phone.Launch();
+            media = new MediaHost(game);
+            game.PassStartUp();
+        }
+        else
+        {
+            game.Load(SceneNames.Chatlist);
+        }
+
+        using (media)
+        {
+            media.Release();
+            game.OpenActiveChat();
+            game.StepUntil(static () => Overlay.videoPlayer.IsPlaying);
+            game.WaitForMessage("Ende");
+            Assert.Single(game.Transcript, "Ende");
         }
     }
 }
