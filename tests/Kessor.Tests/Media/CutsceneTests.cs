@@ -74,17 +74,8 @@ public sealed class CutsceneTests
     [InlineData("is killed")]
     public void A_cutscene_whose_clip_had_not_come_is_shown_when_the_player_comes_back(string how)
     {
-        var story = new StoryScript().Say("Hallo").Node(NodeTypes.FullscreenVideo, "'filename':'late.mp4'").Say("Ende").Answers("a", "b");
-        using var phone = new Installation(story.Rows);
-        var game = phone.LaunchToHome();
-        var media = new MediaHost(game);
-        game.OpenActiveChat();
-        game.AwaitsJobs = false;
-        game.StepUntil(static () => Overlay.IsVisible);
-
-        // Long after the story would have gone on under a film that plays.
-        game.Advance(10);
-        Assert.DoesNotContain("Ende", game.Transcript);
+        using var phone = new Installation(LateCutscene.Rows);
+        var (game, media) = WaitForLateCutscene(phone);
         if (how == "is killed")
         {
             media.Dispose();
@@ -106,5 +97,34 @@ public sealed class CutsceneTests
             game.WaitForMessage("Ende");
             Assert.Single(game.Transcript, "Ende");
         }
+    }
+
+    [Fact]
+    public void A_cutscene_whose_server_stays_silent_holds_the_story_only_until_the_transfer_is_given_up()
+    {
+        using var phone = new Installation(LateCutscene.Rows);
+        var (game, media) = WaitForLateCutscene(phone);
+        using (media)
+        {
+            game.Advance(Http.StallSeconds);
+            game.WaitForMessage("Ende");
+            Assert.False(Overlay.IsVisible);
+        }
+    }
+
+    private static StoryScript LateCutscene => new StoryScript()
+        .Say("Hallo").Node(NodeTypes.FullscreenVideo, "'filename':'late.mp4'").Say("Ende").Answers("a", "b");
+
+    // The story waits for the film, long after it would have gone on under one that plays.
+    private static (HeadlessHost, MediaHost) WaitForLateCutscene(Installation phone)
+    {
+        var game = phone.LaunchToHome();
+        var media = new MediaHost(game);
+        game.OpenActiveChat();
+        game.AwaitsJobs = false;
+        game.StepUntil(static () => Overlay.IsVisible);
+        game.Advance(10);
+        Assert.DoesNotContain("Ende", game.Transcript);
+        return (game, media);
     }
 }
