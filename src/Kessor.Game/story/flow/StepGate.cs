@@ -14,7 +14,8 @@ internal static class StepGate
         if (IsLeftBehind(node))
             return Ignore(node, "die Geschichte ist schon weiter.");
 
-        // Whether or not the step may run now, a popup that was read or a call that is over must not come again.
+        // Whether or not the step may run now, a popup that was read, a call that is over or a film that began must not come
+        // again.
         if (Stage.AwaitsPlayer(node))
             StoryGraph.Deliver(node);
 
