@@ -7,6 +7,7 @@ namespace Kessor.Testing;
 public sealed class Installation : IDisposable
 {
     private readonly ScratchFolder folder = new();
+    private readonly List<HeadlessHost> killed = [];
     private HeadlessHost? running;
 
     /// <param name="story">The content that the server serves; null is the sample story.</param>
@@ -47,6 +48,17 @@ public sealed class Installation : IDisposable
         return running;
     }
 
+    /// <summary>
+    /// Stops the run in progress where it stands, as a kill does: nothing of it runs again, and nothing that it would do on
+    /// its way out is done. The next launch finds the data folder as the run left it.
+    /// </summary>
+    public void Kill()
+    {
+        if (running is not null)
+            killed.Add(running);
+        running = null;
+    }
+
     /// <summary>Launches the game and taps through start-up to the home screen.</summary>
     public HeadlessHost LaunchToHome(string language = "de")
     {
@@ -58,6 +70,7 @@ public sealed class Installation : IDisposable
     public void Dispose()
     {
         running?.Dispose();
+        killed.ForEach(static it => it.Dispose());
         Server.Dispose();
         folder.Dispose();
     }

@@ -55,6 +55,9 @@ public interface IWheelHandler : IInputHandler
 
 public interface IPinchHandler : IInputHandler
 {
+    /// <summary>Comes before the first <see cref="OnPinch"/> of two fingers that were not a pair before: a finger came or went.</summary>
+    void OnPinchStart();
+
     /// <summary>Two fingers moved: <paramref name="factor"/> is their distance divided by that at the last call.</summary>
     void OnPinch(Vector2 center, float factor);
 }

@@ -14,6 +14,9 @@ public sealed class InputRouter
     private SceneObject? focusOwner;
     private Vector2? mouse;
 
+    // Set whenever the number of fingers changes, so that the next pinch does not go on from the one before.
+    private bool isNewPinch;
+
     internal InputRouter(Screen screen, Clock clock) => (this.screen, this.clock) = (screen, clock);
 
     /// <summary>Who has the keyboard.</summary>
@@ -61,6 +64,7 @@ public sealed class InputRouter
                 Move(move);
                 break;
             case InputEvent.PointerUp up when gestures.Remove(up.Pointer, out var gesture):
+                isNewPinch = true;
                 gesture.End(up.Position, up.Cancelled);
                 break;
             case InputEvent.Wheel wheel:
@@ -87,6 +91,7 @@ public sealed class InputRouter
             && Vector2.Distance(lastPress.Position, down.Position) < 3 * Gesture.Slop(screen);
         lastPress = (clock.RealTime, down.Position, isRepeat ? lastPress.Count + 1 : 1);
         var gesture = gestures[down.Pointer] = new Gesture(screen, clock, down, lastPress.Count);
+        isNewPinch = true;
         if (gestures.Count > 1)
         {
             foreach (var finger in gestures.Values)
@@ -116,7 +121,13 @@ public sealed class InputRouter
 
         var other = gestures.Values.First(it => it != gesture).Position;
         var factor = Math.Max(1, Vector2.Distance(move.Position, other)) / Math.Max(1, Vector2.Distance(before, other));
-        HitTest.Handlers<IPinchHandler>(gesture.Target).FirstOrDefault().Handler?.OnPinch((move.Position + other) / 2, factor);
+        if (HitTest.Handlers<IPinchHandler>(gesture.Target).FirstOrDefault().Handler is not { } handler)
+            return;
+
+        if (isNewPinch)
+            handler.OnPinchStart();
+        isNewPinch = false;
+        handler.OnPinch((move.Position + other) / 2, factor);
     }
 
     private void Hover(Vector2 position)

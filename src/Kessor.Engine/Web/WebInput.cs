@@ -38,6 +38,11 @@ internal sealed class WebInput(WebSession session)
         return true;
     }
 
+    // The page takes each step's factor on its own.
+    public void OnPinchStart()
+    {
+    }
+
     public void OnPinch(Vector2 center, float factor) => session.Send(new Pinch(factor));
 
     public void OnFocusChanged(bool focused)

@@ -44,7 +44,11 @@ public sealed class FakeScreen(StoryTranscript transcript) : Singleton<FakeScree
 
     public void PlayEffect(string name) => transcript.Event($"effect {name}");
 
-    public void PlayCutscene(Node node) => transcript.Event($"video {node.ReadPayload()["filename"]}");
+    public void PlayCutscene(Node node, Action onStarted)
+    {
+        transcript.Event($"video {node.ReadPayload()["filename"]}");
+        onStarted();
+    }
 
     protected override void OnCreated()
     {

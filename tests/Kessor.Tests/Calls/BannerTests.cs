@@ -107,6 +107,42 @@ public sealed class BannerTests
         Assert.Equal("Mara", Banner(game)[0]);
     }
 
+    [Theory]
+    [InlineData("the banner")]
+    [InlineData("the banner, and then the game is killed")]
+    [InlineData("its bubble")]
+    public void A_message_once_shown_stays_sent_when_a_jump_closes_its_chapter(string shownIn)
+    {
+        var story = new StoryScript().Say("Eins").Say("Unterwegs").Say("Nie").Chapter(StoryScript.Ben).Say("Zwei").Answer("Ok");
+        using var phone = new Installation(story.Rows);
+        var game = phone.LaunchToHome();
+        game.OpenActiveChat();
+        game.WaitForMessage("Eins");
+        if (shownIn == "its bubble")
+        {
+            game.WaitForMessage("Unterwegs");
+        }
+        else
+        {
+            game.Load(SceneNames.Homescreen);
+            game.StepUntil(() => Banner(game) is [_, "Unterwegs"]);
+        }
+
+        if (shownIn.EndsWith("killed", StringComparison.Ordinal))
+        {
+            phone.Kill();
+            game = phone.LaunchToHome();
+        }
+
+        Assert.True(ChapterController.Instance.SetActiveChapterById(2));
+
+        var nodes = RepositoryManager.Instance.nodesRepo;
+        Assert.Equal([NodeStatus.Done, NodeStatus.Done, null], [.. new[] { 1, 2, 3 }.Select(id => nodes.GetByIdMerged(id)?.status)]);
+        game.Load(SceneNames.Homescreen);
+        game.OpenActiveChat();
+        game.StepUntil(() => game.Answers.Count > 0);
+    }
+
     private static void Send(HeadlessHost game, int nodeId)
     {
         NodeController.Instance.onSelectedNodeMessages.Raise(nodeId);

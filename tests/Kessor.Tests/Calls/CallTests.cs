@@ -17,6 +17,10 @@ public sealed class CallTests : IDisposable
     /// <summary>A voice and a video call, each declined while it rings or hung up once it runs.</summary>
     public static TheoryData<string, bool> Endings => new() { { "long.mp3", false }, { "long.mp3", true }, { "clip.mp4", false }, { "clip.mp4", true } };
 
+    /// <summary>Each of <see cref="Endings"/>, with the chat left or the game killed in the pause after it.</summary>
+    public static TheoryData<string, bool, bool> EndingsCutOff =>
+        [.. Endings.SelectMany(static it => new[] { false, true }.Select(restarts => (it.Data.Item1, it.Data.Item2, restarts)))];
+
     public void Dispose()
     {
         media.Dispose();
@@ -112,8 +116,9 @@ public sealed class CallTests : IDisposable
     }
 
     [Theory]
-    [MemberData(nameof(Endings))]
-    public void A_call_that_is_over_does_not_ring_again_when_the_chat_is_left_before_the_screen_goes(string file, bool acceptsFirst)
+    [MemberData(nameof(EndingsCutOff))]
+    public void A_call_that_is_over_does_not_ring_again_when_the_chat_is_left_or_the_game_killed_before_the_screen_goes(
+        string file, bool acceptsFirst, bool restarts)
     {
         Ring(file);
         if (acceptsFirst)
@@ -122,7 +127,7 @@ public sealed class CallTests : IDisposable
         game.Press(Key.Escape);
         Assert.True(IsInCall && game.Sees("Anruf beendet"));
 
-        Leave(restarts: false);
+        Leave(restarts);
         game.OpenActiveChat();
 
         ExpectTheStoryToGoOn();
@@ -239,9 +244,15 @@ public sealed class CallTests : IDisposable
     private void Leave(bool restarts)
     {
         if (restarts)
+        {
+            phone.Kill();
             game = phone.LaunchToHome();
+        }
         else
+        {
             game.Load(SceneNames.Homescreen);
+        }
+
         Assert.False(IsRinging);
     }
 

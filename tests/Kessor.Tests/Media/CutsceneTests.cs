@@ -49,6 +49,7 @@ public sealed class CutsceneTests
         if (how == "is killed")
         {
             media.Dispose();
+            phone.Kill();
             game = phone.Launch();
             media = new MediaHost(game);
             game.PassStartUp();
@@ -66,5 +67,64 @@ public sealed class CutsceneTests
             game.StepUntil(() => (shown |= Overlay.IsVisible) || game.Transcript.Contains("Ende"));
             Assert.False(shown);
         }
+    }
+
+    [Theory]
+    [InlineData("leaves the chat")]
+    [InlineData("is killed")]
+    public void A_cutscene_whose_clip_had_not_come_is_shown_when_the_player_comes_back(string how)
+    {
+        using var phone = new Installation(LateCutscene.Rows);
+        var (game, media) = WaitForLateCutscene(phone);
+        if (how == "is killed")
+        {
+            media.Dispose();
+            phone.Kill();
+            game = phone.Launch();
+            media = new MediaHost(game);
+            game.PassStartUp();
+        }
+        else
+        {
+            game.Load(SceneNames.Chatlist);
+        }
+
+        using (media)
+        {
+            media.Release();
+            game.OpenActiveChat();
+            game.StepUntil(static () => Overlay.videoPlayer.IsPlaying);
+            game.WaitForMessage("Ende");
+            Assert.Single(game.Transcript, "Ende");
+        }
+    }
+
+    [Fact]
+    public void A_cutscene_whose_server_stays_silent_holds_the_story_only_until_the_transfer_is_given_up()
+    {
+        using var phone = new Installation(LateCutscene.Rows);
+        var (game, media) = WaitForLateCutscene(phone);
+        using (media)
+        {
+            game.Advance(Http.StallSeconds);
+            game.WaitForMessage("Ende");
+            Assert.False(Overlay.IsVisible);
+        }
+    }
+
+    private static StoryScript LateCutscene => new StoryScript()
+        .Say("Hallo").Node(NodeTypes.FullscreenVideo, "'filename':'late.mp4'").Say("Ende").Answers("a", "b");
+
+    // The story waits for the film, long after it would have gone on under one that plays.
+    private static (HeadlessHost, MediaHost) WaitForLateCutscene(Installation phone)
+    {
+        var game = phone.LaunchToHome();
+        var media = new MediaHost(game);
+        game.OpenActiveChat();
+        game.AwaitsJobs = false;
+        game.StepUntil(static () => Overlay.IsVisible);
+        game.Advance(10);
+        Assert.DoesNotContain("Ende", game.Transcript);
+        return (game, media);
     }
 }

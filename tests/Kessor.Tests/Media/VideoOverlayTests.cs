@@ -54,15 +54,27 @@ public sealed class VideoOverlayTests : IDisposable
     [Fact]
     public void A_cutscene_cannot_be_skipped_and_goes_at_its_end()
     {
-        Run.Scenes.FindAny<IVideoOverlay>()!.PlayCutscene(screen.Serve("a.mp4", TestClips.Colours));
+        var starts = 0;
+        Run.Scenes.FindAny<IVideoOverlay>()!.PlayCutscene(screen.Serve("a.mp4", TestClips.Colours), () => starts++);
         Host.StepUntil(() => Player.IsPlaying, 1);
+        Assert.Equal(1, starts);
         Host.Press(Key.Escape);
         Host.TapAt(Run.Screen.Size / 2);
         Assert.Equal((false, false, true), (Host.CanTap("CloseButton"), Host.CanTap("PlayPause"), Player.IsPlaying));
 
         Host.StepUntil(() => !Overlay.IsVisible, 3.2);
-        Assert.Equal(0, screen.TapsBehind);
+        Assert.Equal((0, 1), (screen.TapsBehind, starts));
         Assert.Empty(Host.Errors);
+    }
+
+    [Fact]
+    public void A_cutscene_that_cannot_be_played_goes_and_lets_its_caller_go_on_once()
+    {
+        var starts = 0;
+        Run.Scenes.FindAny<IVideoOverlay>()!.PlayCutscene(screen.Serve("a.mp4", "no film"u8.ToArray()), () => starts++);
+        Host.StepUntil(() => !Overlay.IsVisible, 3);
+        Host.Advance(1);
+        Assert.Equal(1, starts);
     }
 
     [Fact]

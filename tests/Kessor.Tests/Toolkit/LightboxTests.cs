@@ -89,6 +89,38 @@ public sealed class LightboxTests : IDisposable
         void Fingers(params InputEvent[] events) => host.Send(events);
     }
 
+    // Past the limit the spread goes on growing, so a pinch that kept it would zoom out to 3, not from 4 to 2.
+    [Theory]
+    [InlineData("the second finger is lifted and put back")]
+    [InlineData("a third finger comes down and is lifted")]
+    public void A_pinch_starts_anew_when_a_finger_comes_or_goes(string how)
+    {
+        Open("wide.png");
+        host.Send(Down(1, -50), Down(2, 50));
+        host.Send(Move(1, -300), Move(2, 300));
+        Assert.Equal(4, picture.Scale);
+
+        var second = 300f;
+        if (how.StartsWith("the second", StringComparison.Ordinal))
+        {
+            host.Send(new InputEvent.PointerUp(At(second), 2));
+            host.Send(Down(2, second = 0));
+        }
+        else
+        {
+            host.Send(Down(3, 100));
+            host.Send(Move(3, 200), new InputEvent.PointerUp(At(200), 3));
+        }
+
+        // Halves the distance to the first finger.
+        host.Send(Move(2, (second - 300) / 2));
+        Assert.Equal(2, picture.Scale, 0.001f);
+
+        static Vector2 At(float y) => Middle + new Vector2(0, y);
+        static InputEvent Down(long finger, float y) => new InputEvent.PointerDown(At(y), finger);
+        static InputEvent Move(long finger, float y) => new InputEvent.PointerMove(At(y), finger);
+    }
+
     [Fact]
     public void While_zoomed_a_tap_does_nothing_a_double_tap_zooms_out_and_escape_closes()
     {

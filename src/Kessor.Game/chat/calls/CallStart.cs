@@ -3,7 +3,7 @@ namespace Kessor.Chat;
 /// <summary>Runs a phone call: it rings, plays its recording or video, and hands its node back to the story however it ends.</summary>
 /// <remarks>
 /// A call whose screen is left while it rings or lasts is dropped. Its node still waits, so the chat takes it up again. One
-/// that has ended is handed back at once instead, so that it does not ring again.
+/// that has ended is stored as over at once, and handed back at once when its screen goes, so that it never rings again.
 /// </remarks>
 public sealed class CallStart(CallScreen screen, AudioSource audioSource) : Component, ICallScreen
 {
@@ -173,7 +173,9 @@ public sealed class CallStart(CallScreen screen, AudioSource audioSource) : Comp
         if (call is not { IsEnding: false } || !ReferenceEquals(call, current))
             return;
 
+        // Stored before the pause, so that a call which has ended is over even if the game is killed in it.
         call.IsEnding = true;
+        NodeController.Instance.CountAsSent(call.Node.id);
         StopAllRoutines();
         StopRinging();
         audioSource.Stop();

@@ -4,6 +4,7 @@ namespace Kessor.Multimedia;
 public sealed class FullscreenVideoOverlayPlayer : Singleton<FullscreenVideoOverlayPlayer>, IVideoOverlay
 {
     private Action? onHideCallback;
+    private Action? onStarted;
     private float delayAfterPlay;
     private Routine? hiding;
 
@@ -46,7 +47,7 @@ public sealed class FullscreenVideoOverlayPlayer : Singleton<FullscreenVideoOver
         var overlay = Instance;
         overlay.simpleVideoPlayerUI.controls.Active = control;
         overlay.simpleVideoPlayerUI.stopButton.Active = closeBtn;
-        (overlay.onHideCallback, overlay.delayAfterPlay) = (onHide, delayAfterPlayed);
+        (overlay.onHideCallback, overlay.delayAfterPlay, overlay.onStarted) = (onHide, delayAfterPlayed, null);
         overlay.InternalStartPlay(node, key, global);
     }
 
@@ -64,11 +65,20 @@ public sealed class FullscreenVideoOverlayPlayer : Singleton<FullscreenVideoOver
             Instance.StopVideo();
     }
 
-    void IVideoOverlay.PlayCutscene(Node node) => StartPlay(node, "filename", global: false, control: false, closeBtn: false, null, 0);
+    void IVideoOverlay.PlayCutscene(Node node, Action onStarted)
+    {
+        (simpleVideoPlayerUI.controls.Active, simpleVideoPlayerUI.stopButton.Active) = (false, false);
+        (onHideCallback, delayAfterPlay, this.onStarted) = (null, 0, onStarted);
+        InternalStartPlay(node, "filename", global: false);
+    }
 
     protected override void OnShown()
     {
-        ListenWhileShown(simpleVideoPlayerUI.OnReady, () => spinner.Active = false);
+        ListenWhileShown(simpleVideoPlayerUI.OnReady, () =>
+        {
+            spinner.Active = false;
+            Interlocked.Exchange(ref onStarted, null)?.Invoke();
+        });
         ListenWhileShown(simpleVideoPlayerUI.OnFinished, HandleFinished);
         ListenWhileShown(simpleVideoPlayerUI.OnError, HandleError);
     }
@@ -132,6 +142,9 @@ public sealed class FullscreenVideoOverlayPlayer : Singleton<FullscreenVideoOver
             StopVideo();
         overlayRoot.Interactable = false;
         hiding = StartRoutine(HideDelayed());
+
+        // A film that could not be played is over all the same.
+        Interlocked.Exchange(ref onStarted, null)?.Invoke();
     }
 
     private IEnumerable<Wait> HideDelayed()

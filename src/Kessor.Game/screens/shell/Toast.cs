@@ -86,6 +86,9 @@ public sealed class Toast : Component, IShortcutHandler
         Chats.ShowAvatar(partner, bigImage);
         (username.Text, desc.Text) = (LocalizedText.Translate(ResolveDisplayChatType(partner, node).name), text);
         Trigger();
+
+        // Read here, the message must not vanish from its chat, should the story not go on from it before a jump or a kill.
+        NodeController.InstanceOrNull?.CountAsSent(node.id);
     }
 
     /// <summary>Slides the banner in, from the start if it is already there, and out again later.</summary>

@@ -80,9 +80,14 @@ public sealed class ChapterController : Singleton<ChapterController>
 
     private void JumpTo(Chapter target)
     {
-        // A picture or video that waits to be opened is in the chat already, and in the gallery.
+        // A picture or video that waits to be opened is in the chat already, and in the gallery. So is the message whose
+        // step has not stored it yet; one that the banner showed is stored as sent already.
         var viewing = StoryPauses.NodeIn(VariableKeys.WaitForNode);
-        var sent = viewing is { node_type_id: NodeTypes.Picture or NodeTypes.Video } ? viewing.id : 0;
+        int[] sent =
+        [
+            viewing is { node_type_id: NodeTypes.Picture or NodeTypes.Video } ? viewing.id : 0,
+            NodeController.InstanceOrNull?.Unsaved?.id ?? 0,
+        ];
         NodeController.InstanceOrNull?.CancelPendingFlowAndClearWaitForNode();
         NodeController.InstanceOrNull?.SyncEpisodeStateForJump(target.day);
         StoryPauses.ClearAll();
@@ -92,7 +97,7 @@ public sealed class ChapterController : Singleton<ChapterController>
         foreach (var left in chaptersRepo.GetAllMerged().Where(it => it.active && it.id != target.id))
         {
             foreach (var node in StoryGraph.WaitingIn(left.id))
-                StoryGraph.Mark(node, node.id == sent ? NodeStatus.Done : NodeStatus.NotUsed);
+                StoryGraph.Mark(node, sent.Contains(node.id) ? NodeStatus.Done : NodeStatus.NotUsed);
             SetActive(left, false);
         }
 

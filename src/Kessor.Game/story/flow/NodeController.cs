@@ -67,6 +67,9 @@ public sealed partial class NodeController : Singleton<NodeController>
 
     internal IMinigames Minigames { get; }
 
+    /// <inheritdoc cref="StoryFlow.Unsaved"/>
+    internal Node? Unsaved => flow.Unsaved;
+
     /// <inheritdoc cref="TypingSpeed.SecondsFor"/>
     public static float DelayWriting(string text) => StoryDelay(TypingSpeed.SecondsFor(text));
 
@@ -98,6 +101,16 @@ public sealed partial class NodeController : Singleton<NodeController>
         // A node that is still on its way starts its own step when it arrives.
         if (StoryTransaction.Commit(StoryPauses.ClearWaitForNode) && flow.IsIdle)
             flow.StartStep(nodeid);
+    }
+
+    /// <summary>
+    /// The player has had the node: a call that is over, or a message seen in the banner. Stored at once as sent, it stays
+    /// so whatever comes before the story goes on from it, be it a kill or a jump.
+    /// </summary>
+    public void CountAsSent(int nodeId)
+    {
+        if (StoryGraph.Find(nodeId) is { } node)
+            StoryGraph.Deliver(node);
     }
 
     /// <summary>Stops the running step and the pending send, and stops waiting for a tap or a typed answer.</summary>

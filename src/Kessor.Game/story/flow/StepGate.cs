@@ -14,9 +14,10 @@ internal static class StepGate
         if (IsLeftBehind(node))
             return Ignore(node, "die Geschichte ist schon weiter.");
 
-        // Whether or not the step may run now, a popup that was read or a call that is over must not come again.
-        if (node.IsWaiting && Stage.AwaitsPlayer(node) && StoryPauses.Current is null)
-            StoryTransaction.Commit(() => StoryGraph.Choose(node));
+        // Whether or not the step may run now, a popup that was read, a call that is over or a film that began must not come
+        // again.
+        if (Stage.AwaitsPlayer(node))
+            StoryGraph.Deliver(node);
 
         if (SessionData.CurrentChatType is { } open && open.id != chapter.chat_type_id)
             return Ignore(node, "ChatType aus Session ist nicht gleich.");

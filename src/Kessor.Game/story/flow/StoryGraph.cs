@@ -52,6 +52,20 @@ internal static class StoryGraph
         ClearStrayWaitingNodesInChapter(chosen.chapter_id, keepId: chosen.id);
     }
 
+    /// <summary>
+    /// Stores a waiting node of the active chapter that the player has had as done, before its step goes on from it, unless
+    /// the story waits for something else. The rest of the step follows when the node is raised.
+    /// </summary>
+    public static void Deliver(Node node)
+    {
+        if (node.IsWaiting
+            && StoryPauses.Current is null
+            && RepositoryManager.Instance.chaptersRepo.GetActiveChapter()?.id == node.chapter_id)
+        {
+            StoryTransaction.Commit(() => Choose(node));
+        }
+    }
+
     /// <summary>Chooses the node and returns its children, which now wait.</summary>
     public static List<Node> Advance(Node chosen)
     {

@@ -63,8 +63,8 @@ internal sealed class StoryResume(NodeController engine, StoryFlow flow)
 
     /// <summary>
     /// Goes on with the story if it plays in the chat that has just opened: sends the waiting message, offers the
-    /// waiting answers, or shows again the popup or call that the player has not finished. Call it once the history is
-    /// read and the chat's listeners are in place.
+    /// waiting answers, or shows again the popup or call that the player has not finished, or the film that has not begun.
+    /// Call it once the history is read and the chat's listeners are in place.
     /// </summary>
     public void InOpenChat()
     {

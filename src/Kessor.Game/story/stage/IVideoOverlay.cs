@@ -4,5 +4,8 @@ namespace Kessor.Story;
 public interface IVideoOverlay
 {
     /// <summary>Plays the payload's "filename" from the episode folder, without controls or a close button.</summary>
-    void PlayCutscene(Node node);
+    /// <param name="onStarted">
+    /// Runs once: when the film begins to play, or when it goes without having played. Never if the screen goes first.
+    /// </param>
+    void PlayCutscene(Node node, Action onStarted);
 }

@@ -9,15 +9,18 @@ internal static class Stage
 
     public static IFreeTextField? FreeTextField => Run.Scenes.Find<IFreeTextField>(StageNames.FreeTextField);
 
-    /// <summary>Whether the node is a popup or a call, which is raised when the player is through with it.</summary>
+    /// <summary>
+    /// Whether the node is a popup or a call, which is raised when the player is through with it, or a film, which is raised
+    /// when it begins. Until then it waits, so that it comes again after a kill.
+    /// </summary>
     public static bool AwaitsPlayer(Node node) =>
-        node.node_type_id is NodeTypes.Popup or NodeTypes.Notice or NodeTypes.Tip or NodeTypes.Call;
+        node.node_type_id is NodeTypes.Popup or NodeTypes.Notice or NodeTypes.Tip or NodeTypes.Call or NodeTypes.FullscreenVideo;
 
     /// <returns>False when the node has nothing to show, or the screen nothing to show it on.</returns>
     public static bool Present(Node node) => node.node_type_id switch
     {
         NodeTypes.Effect => On(Run.Scenes.FindAny<IEffectPlayer>(), it => it.PlayEffect(node.ReadPayload().Text("effekt"))),
-        NodeTypes.FullscreenVideo => On(Run.Scenes.FindAny<IVideoOverlay>(), it => it.PlayCutscene(node)),
+        NodeTypes.FullscreenVideo => On(Run.Scenes.FindAny<IVideoOverlay>(), it => it.PlayCutscene(node, () => Send(node))),
         NodeTypes.FreeText => On(FreeTextField, it => it.Show(node)),
         NodeTypes.Call when !node.IsOutgoingCall => On(CallScreen, it => it.Show(node, autostart: false, onFinished: null)),
         NodeTypes.Popup or NodeTypes.Notice => On(Find<IPopup>(StageNames.Popup), it => it.Show(node, () => Send(node))),
@@ -27,8 +30,8 @@ internal static class Stage
     };
 
     /// <summary>
-    /// Shows a waiting node's popup or call once more, since the story waits until the player is through with it. A
-    /// fullscreen video, like an effect, began when its node came and is not shown again.
+    /// Shows a waiting node's popup, call or film once more, since the story waits until the player is through with it, or
+    /// until the film begins. An effect began when its node came and is not shown again.
     /// </summary>
     /// <returns>Whether the story now waits for the player.</returns>
     public static bool PresentAgain(Node node) => AwaitsPlayer(node) && Present(node);

@@ -2,7 +2,7 @@ namespace Kessor.UI;
 
 /// <summary>Zooms a picture by pinch and wheel, and pans it while it is zoomed.</summary>
 /// <param name="picture">Centred in the component's object, all of which takes the gestures.</param>
-public sealed class LightboxZoom(SceneObject picture) : Component, IPinchHandler, IWheelHandler, IDragHandler, IPressHandler
+public sealed class LightboxZoom(SceneObject picture) : Component, IPinchHandler, IWheelHandler, IDragHandler
 {
     private const float BaseScaleEpsilon = 1.01f;
     private const double GestureClickBlockSeconds = 0.35;
@@ -10,7 +10,7 @@ public sealed class LightboxZoom(SceneObject picture) : Component, IPinchHandler
     private double lastGestureTime = double.NegativeInfinity;
     private Vector2 zoomedAtSize;
 
-    // The scale when the fingers came down, and their distance since, as a share of the distance then.
+    // The scale when the pinch began, and the fingers' distance since, as a share of the distance then.
     private float pinchStartScale;
     private float pinchSpread;
     private float? pinchScale;
@@ -37,8 +37,10 @@ public sealed class LightboxZoom(SceneObject picture) : Component, IPinchHandler
             Place(1, Vector2.Zero);
     }
 
+    void IPinchHandler.OnPinchStart() => pinchScale = null;
+
     /// <summary>
-    /// The scale follows the fingers' distance against that where they came down, so that it holds at the limit until they
+    /// The scale follows the fingers' distance against that where the pinch began, so that it holds at the limit until they
     /// are back within the distance that reached it.
     /// </summary>
     void IPinchHandler.OnPinch(Vector2 center, float factor)
@@ -48,13 +50,6 @@ public sealed class LightboxZoom(SceneObject picture) : Component, IPinchHandler
         pinchSpread *= factor;
         ZoomAround(center, pinchStartScale * pinchSpread);
         pinchScale = picture.Scale;
-    }
-
-    // Every pinch begins with a finger coming down alone.
-    void IPressHandler.OnPress(PointerEvent pointer) => pinchScale = null;
-
-    void IPressHandler.OnRelease(PointerEvent pointer)
-    {
     }
 
     bool IWheelHandler.OnWheel(InputEvent.Wheel wheel)
