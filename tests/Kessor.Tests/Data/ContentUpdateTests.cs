@@ -47,27 +47,45 @@ public sealed class ContentUpdateTests : IDisposable
         scratch.Dispose();
     }
 
-    [Fact]
-    public void The_first_start_fetches_the_content_and_makes_an_empty_compact_save()
+    [Theory]
+    [InlineData("")]
+    [InlineData("ALTER TABLE Backgroundloads DROP COLUMN updated_at; ALTER TABLE Backgroundloads ADD updated_at timestamp without time zone")]
+    [InlineData("ALTER TABLE chapters ADD generated_by generated text; ALTER TABLE chapters ADD strict_mode strict int")]
+    [InlineData("ALTER TABLE nodes DROP COLUMN sort; ALTER TABLE nodes ADD sort INTEGER COLLATE NOCASE")]
+    [InlineData("""
+        DROP TABLE links;
+        CREATE TABLE links (
+          id INT PRIMARY KEY, created_at TEXT, updated_at TEXT, linkText TEXT, link ANY, sort INT, chat_type_id INT, is_premium INT,
+          is_open INT) STRICT
+        """)]
+    [InlineData("""
+        DROP TABLE galleries;
+        CREATE TABLE galleries (
+          id INTEGER PRIMARY KEY, created_at, updated_at, is_premium, filename, filename_preview, is_unlocked, chat_type_id) WITHOUT ROWID
+        """)]
+    public void The_first_start_fetches_the_content_and_makes_an_empty_save_of_the_games_own(string otherTool)
     {
         File.WriteAllText(SavePath + ".new", "left by a kill");
+        ContentDatabase.Install(scratch["plain"]);
+        if (otherTool.Length > 0)
+            content = Altered(otherTool);
 
         Finish(Start());
 
         Assert.Equal(("Init", 300), (Run.Scenes.ActiveName, ContentVersion.GetStoredTimestamp()));
         Assert.Matches(@"^/database_version\.php\?t=\d{18}$", server.Requests.First().Target);
-        Assert.Equal(published, File.ReadAllBytes(ContentPath));
+        Assert.Equal(content.Body, File.ReadAllBytes(ContentPath));
         Assert.Equal(["database.sqlite", "preferences.json", "savegame.sqlite"], FileNames());
         Assert.InRange(new FileInfo(SavePath).Length, 1, 100_000);
         using var save = Database.OpenReadOnly(SavePath);
         Assert.Equal(Enumerable.Repeat(0, 12), save.TableNames().Select(it => save.QueryInts($"SELECT COUNT(*) FROM {Sql.Quote(it)}")[0]));
-        Assert.Equal(["table"], save.QueryTexts("SELECT DISTINCT type FROM sqlite_master"));
         Assert.Empty(host.Errors);
 
-        // The content's own rules for its columns stay with the content: the save takes any row the game writes.
+        // The content's own rules for its columns stay with the content: the save is the one that plain content gets.
+        using var plain = Database.OpenReadOnly(scratch["plain/savegame.sqlite"]);
+        Assert.Equal(Definitions(plain), Definitions(save));
         using var written = Database.OpenReadWrite(SavePath);
         written.Execute("""INSERT INTO variables (id, created_at, "key", value) VALUES (7, NULL, NULL, 'refused')""");
-        Assert.Equal(["VARCHAR(40)"], written.QueryTexts("SELECT type FROM pragma_table_info('variables') WHERE name = 'key'"));
     }
 
     [Theory]
@@ -192,6 +210,21 @@ public sealed class ContentUpdateTests : IDisposable
         Assert.Equal(sceneAfterRetry, Run.Scenes.ActiveName);
     }
 
+    [Fact]
+    public void A_save_that_could_not_be_made_is_not_offered_to_be_set_aside()
+    {
+        Directory.CreateDirectory(SavePath + ".new");
+        var downloader = Start();
+        Finish(downloader);
+        Assert.Equal(("savegame.sqlite", false), (downloader.Failure?.FileName, downloader.CanSetSaveAside));
+        Assert.Null(downloader.SetSaveAsideAndStartOver());
+
+        Directory.Delete(SavePath + ".new");
+        downloader.Retry();
+        Finish(downloader);
+        Assert.Equal("Init", Run.Scenes.ActiveName);
+    }
+
     private DatabaseDownloader Start(string? address = null)
     {
         host.Run.Set(new GameSettings { AssetHost = address ?? server.Address });
@@ -207,10 +240,18 @@ public sealed class ContentUpdateTests : IDisposable
 
     private Reply Altered(string sql)
     {
-        using (var database = Database.OpenReadWrite(scratch["new"]))
-            database.RunScript(sql);
+        Alter(scratch["new"], sql);
         return new Reply(File.ReadAllBytes(scratch["new"]));
     }
+
+    private static void Alter(string path, string sql)
+    {
+        using var database = Database.OpenReadWrite(path);
+        database.RunScript(sql);
+    }
+
+    private static List<string> Definitions(Database database) =>
+        database.QueryTexts("SELECT type || ' ' || name || ': ' || COALESCE(sql, '') FROM sqlite_master ORDER BY type, name");
 
     private static void InstallOldContent()
     {

@@ -76,7 +76,7 @@ public sealed partial class DatabaseDownloader
             return;
 
         Log.Info($"SaveDB '{savePath}' existiert noch nicht. Kopiere aus '{contentPath}'.");
-        SaveFile.Create(contentPath, savePath);
+        SaveFile.Create(savePath);
     }
 
     private static void CheckContent(string path, Action<Database> check)

@@ -4,8 +4,8 @@ namespace Kessor.Controller;
 
 public sealed partial class DatabaseDownloader
 {
-    /// <summary>Whether the save is the file that cannot be used, so that a new game can begin beside it.</summary>
-    public bool CanSetSaveAside => running is null && Failure?.Path == SavePath;
+    /// <summary>Whether the save is a file that cannot be used, so that a new game can begin beside it.</summary>
+    public bool CanSetSaveAside => running is null && Failure?.Path == SavePath && File.Exists(SavePath);
 
     /// <summary>
     /// Renames the save that cannot be used, journals first, to a name beside it that no file has, and starts with a new
