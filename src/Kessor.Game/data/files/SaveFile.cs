@@ -15,6 +15,12 @@ public static class SaveFile
         COMMIT;
         """;
 
+    /// <summary>Marks a save whose reset is under way.</summary>
+    public const string ResetMarkSuffix = ".reset";
+
+    /// <summary>What belongs to a save besides itself, by the suffix of its name: the journals, and the mark of a reset.</summary>
+    public static readonly string[] Companions = ["-wal", "-shm", "-journal", ResetMarkSuffix];
+
     /// <summary>Makes a new, empty save. It appears under its name only once it is complete.</summary>
     public static void Create(string savePath)
     {
@@ -77,21 +83,21 @@ public static class SaveFile
         using (var file = File.Open(replacement, FileMode.Open))
             file.Flush(flushToDisk: true);
 
-        // SQLite would apply another file's journal to the new one.
-        DeleteJournals(savePath);
+        // SQLite would apply another file's journal to the new one, and a reset would empty it.
+        DeleteCompanions(savePath);
         File.Move(replacement, savePath, overwrite: true);
     }
 
-    /// <summary>Deletes a database together with its journals.</summary>
+    /// <summary>Deletes a database together with what belongs to it.</summary>
     public static void Delete(string path)
     {
         File.Delete(path);
-        DeleteJournals(path);
+        DeleteCompanions(path);
     }
 
-    private static void DeleteJournals(string path)
+    private static void DeleteCompanions(string path)
     {
-        foreach (var suffix in new[] { "-wal", "-shm", "-journal" })
+        foreach (var suffix in Companions)
             File.Delete(path + suffix);
     }
 }
