@@ -34,7 +34,17 @@ public sealed class ContentUpdateTests : IDisposable
     }
 
     public static TheoryData<string> BadDownloads =>
-        ["status 500", "portal page", "empty", "connection cut", "file cut", "last bytes missing", "damaged", "table missing", "column missing"];
+        [
+            "status 500", "portal page", "empty", "connection cut", "file cut", "last bytes missing", "damaged", "table missing",
+            "column missing", "computed columns", "virtual table",
+        ];
+
+    // Each read of a text would make 2.4 GB of it.
+    private static string ComputedBulk => """INSERT INTO texts ("key") VALUES ('Hallo');""" + string.Concat(
+        new[] { "value_de", "value_en", "value_pt" }.Select(static column => $"""
+            ALTER TABLE texts DROP COLUMN {column};
+            ALTER TABLE texts ADD {column} TEXT GENERATED ALWAYS AS (hex(zeroblob(400000000))) VIRTUAL;
+            """));
 
     private static string ContentPath => DatabaseHelper.PathOf("database.sqlite");
 
@@ -123,7 +133,12 @@ public sealed class ContentUpdateTests : IDisposable
             "last bytes missing" => new Reply(published[..^1]),
             "damaged" => new Reply([.. published[..(4096 * 30)], .. new byte[4096], .. published[(4096 * 31)..]]),
             "table missing" => Altered("DROP TABLE links"),
-            _ => Altered("ALTER TABLE nodes DROP COLUMN status"),
+            "column missing" => Altered("ALTER TABLE nodes DROP COLUMN status"),
+            "computed columns" => Altered(ComputedBulk),
+            _ => Altered("""
+                DROP TABLE texts;
+                CREATE VIRTUAL TABLE texts USING fts5(id, created_at, updated_at, "key", value_de, gender, value_en, value_fr, value_it, value_es, value_pt);
+                """),
         };
 
         Finish(Start());
@@ -170,15 +185,17 @@ public sealed class ContentUpdateTests : IDisposable
         AssertOldContentIsPlayed();
     }
 
-    [Fact]
-    public void Without_content_a_failed_download_is_reported_and_can_be_retried()
+    [Theory]
+    [InlineData("no server", "503")]
+    [InlineData("computed columns", "texts.value_de is not stored but computed")]
+    public void Without_content_a_failed_download_is_reported_and_can_be_retried(string fault, string reason)
     {
-        (version, content) = (new Reply("", 503), new Reply("", 503));
+        (version, content) = fault == "no server" ? (new Reply("", 503), new Reply("", 503)) : (version, Altered(ComputedBulk));
         var downloader = Start();
         var failures = 0;
         downloader.onFailed.Add(() => failures++);
         Finish(downloader);
-        Assert.Contains("503", downloader.DownloadError);
+        Assert.Contains(reason, downloader.DownloadError);
         Assert.Equal((1, ""), (failures, Run.Scenes.ActiveName));
         Assert.Empty(FileNames());
 
@@ -186,19 +203,23 @@ public sealed class ContentUpdateTests : IDisposable
         downloader.Retry();
         Finish(downloader);
 
-        Assert.Equal(("Init", "new", 0), (Run.Scenes.ActiveName, Edition(), ContentVersion.GetStoredTimestamp()));
+        Assert.Equal(("Init", "new", fault == "no server" ? 0 : 300), (Run.Scenes.ActiveName, Edition(), ContentVersion.GetStoredTimestamp()));
     }
 
     [Theory]
-    [InlineData("savegame.sqlite", "")]
-    [InlineData("database.sqlite", "Init")]
-    public void A_broken_file_is_named_and_left_alone_and_a_retry_replaces_only_content(string name, string sceneAfterRetry)
+    [InlineData("savegame.sqlite", "cut off", "")]
+    [InlineData("database.sqlite", "cut off", "Init")]
+    [InlineData("database.sqlite", "computed columns", "Init")]
+    public void A_broken_file_is_named_and_left_alone_and_a_retry_replaces_only_content(string name, string fault, string sceneAfterRetry)
     {
         InstallOldContent();
         version = new Reply("200");
         var path = DatabaseHelper.PathOf(name);
-        var broken = File.ReadAllBytes(path)[..8192];
-        File.WriteAllBytes(path, broken);
+        if (fault == "cut off")
+            File.WriteAllBytes(path, File.ReadAllBytes(path)[..8192]);
+        else
+            Alter(path, ComputedBulk);
+        var broken = File.ReadAllBytes(path);
 
         var downloader = Start();
         Finish(downloader);
@@ -208,6 +229,20 @@ public sealed class ContentUpdateTests : IDisposable
         downloader.Retry();
         Finish(downloader);
         Assert.Equal(sceneAfterRetry, Run.Scenes.ActiveName);
+    }
+
+    [Fact]
+    public void No_connection_makes_a_value_longer_than_a_story_could_need()
+    {
+        ContentDatabase.Create(scratch["plain"]);
+        using var content = Database.OpenReadOnly(scratch["plain"]);
+        using var save = Database.OpenReadWrite(scratch["plain"]);
+
+        foreach (var database in new[] { content, save })
+        {
+            var refusal = Assert.ThrowsAny<Exception>(() => database.QueryInts("SELECT length(hex(zeroblob(400000000)))"));
+            Assert.Contains("too big", refusal.Message);
+        }
     }
 
     [Fact]

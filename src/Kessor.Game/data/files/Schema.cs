@@ -26,10 +26,24 @@ public static class Schema
             throw new InvalidDataException($"no such table: {string.Join(", ", missing)}");
     }
 
-    /// <summary>Throws unless the file has the game's tables and columns, and no page of it is damaged. Reads all of it.</summary>
-    public static void RequireSound(Database database)
+    /// <summary>
+    /// Throws unless the file has the game's tables, and each of their columns holds what was stored in it: a column that
+    /// SQLite computes at each read, or one of a virtual table, can cost any time and memory. Reads only definitions.
+    /// </summary>
+    public static void RequireContent(Database database)
     {
         RequireTables(database);
+        foreach (var name in Names)
+        {
+            if (database.QueryTexts("SELECT name FROM pragma_table_xinfo(?) WHERE hidden <> 0", name) is [var computed, ..])
+                throw new InvalidDataException($"column {name}.{computed} is not stored but computed");
+        }
+    }
+
+    /// <summary>Throws unless the file passes <see cref="RequireContent"/>, has the game's columns, and no page of it is damaged. Reads all of it.</summary>
+    public static void RequireSound(Database database)
+    {
+        RequireContent(database);
         foreach (var table in Tables)
             database.QueryInts($"{table.Select()} LIMIT 0");
         if (database.QueryTexts("PRAGMA integrity_check(1)") is [not "ok" and var damage, ..])

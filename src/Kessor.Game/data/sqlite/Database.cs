@@ -9,6 +9,12 @@ namespace Kessor.Domain;
 /// </summary>
 public sealed partial class Database : IDisposable
 {
+    /// <summary>
+    /// The longest text, blob or row that a connection reads or makes, in bytes: far beyond what a story holds, and far
+    /// below what would exhaust the memory. A value that a file computes beyond it is an error.
+    /// </summary>
+    public const int LongestValue = 16 << 20;
+
     private const int LockPatienceMs = 1000;
 
     private readonly Dictionary<string, Statement> prepared = [];
@@ -128,6 +134,7 @@ public sealed partial class Database : IDisposable
         }
 
         raw.sqlite3_busy_timeout(connection, LockPatienceMs);
+        raw.sqlite3_limit(connection, raw.SQLITE_LIMIT_LENGTH, LongestValue);
         return connection;
     }
 

@@ -14,7 +14,7 @@ public sealed partial class DatabaseDownloader
         {
             yield return saveCheck;
             var files = Run.Jobs.Start(() =>
-                Attempt(contentPath, () => CheckContent(contentPath, Schema.RequireTables))
+                Attempt(contentPath, () => CheckContent(contentPath, Schema.RequireContent))
                 ?? saveCheck.Result
                 ?? Attempt(savePath, () => EnsureSaveDatabase(contentPath, savePath)));
             yield return files;
