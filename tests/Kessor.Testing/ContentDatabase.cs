@@ -21,7 +21,7 @@ public static class ContentDatabase
     {
         var content = Path.Combine(Directory.CreateDirectory(dataFolder).FullName, DatabaseHelper.ContentFileName);
         Create(content, rows);
-        SaveFile.Create(content, Path.Combine(dataFolder, DatabaseHelper.SaveFileName));
+        SaveFile.Create(Path.Combine(dataFolder, DatabaseHelper.SaveFileName));
     }
 
     /// <summary>

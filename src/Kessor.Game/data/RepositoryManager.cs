@@ -89,7 +89,7 @@ public sealed class RepositoryManager : Singleton<RepositoryManager>
 
     protected override void OnCreated()
     {
-        if (Open(mainDbFileName, readOnly: true, Schema.RequireTables) is null
+        if (Open(mainDbFileName, readOnly: true, Schema.RequireContent) is null
             || Open(saveDbFileName, readOnly: false, SaveFile.Prepare) is not { } save)
             return;
 

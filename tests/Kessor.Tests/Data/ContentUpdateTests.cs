@@ -34,7 +34,17 @@ public sealed class ContentUpdateTests : IDisposable
     }
 
     public static TheoryData<string> BadDownloads =>
-        ["status 500", "portal page", "empty", "connection cut", "file cut", "last bytes missing", "damaged", "table missing", "column missing"];
+        [
+            "status 500", "portal page", "empty", "connection cut", "file cut", "last bytes missing", "damaged", "table missing",
+            "column missing", "computed columns", "virtual table",
+        ];
+
+    // Each read of a text would make 2.4 GB of it.
+    private static string ComputedBulk => """INSERT INTO texts ("key") VALUES ('Hallo');""" + string.Concat(
+        new[] { "value_de", "value_en", "value_pt" }.Select(static column => $"""
+            ALTER TABLE texts DROP COLUMN {column};
+            ALTER TABLE texts ADD {column} TEXT GENERATED ALWAYS AS (hex(zeroblob(400000000))) VIRTUAL;
+            """));
 
     private static string ContentPath => DatabaseHelper.PathOf("database.sqlite");
 
@@ -47,27 +57,45 @@ public sealed class ContentUpdateTests : IDisposable
         scratch.Dispose();
     }
 
-    [Fact]
-    public void The_first_start_fetches_the_content_and_makes_an_empty_compact_save()
+    [Theory]
+    [InlineData("")]
+    [InlineData("ALTER TABLE Backgroundloads DROP COLUMN updated_at; ALTER TABLE Backgroundloads ADD updated_at timestamp without time zone")]
+    [InlineData("ALTER TABLE chapters ADD generated_by generated text; ALTER TABLE chapters ADD strict_mode strict int")]
+    [InlineData("ALTER TABLE nodes DROP COLUMN sort; ALTER TABLE nodes ADD sort INTEGER COLLATE NOCASE")]
+    [InlineData("""
+        DROP TABLE links;
+        CREATE TABLE links (
+          id INT PRIMARY KEY, created_at TEXT, updated_at TEXT, linkText TEXT, link ANY, sort INT, chat_type_id INT, is_premium INT,
+          is_open INT) STRICT
+        """)]
+    [InlineData("""
+        DROP TABLE galleries;
+        CREATE TABLE galleries (
+          id INTEGER PRIMARY KEY, created_at, updated_at, is_premium, filename, filename_preview, is_unlocked, chat_type_id) WITHOUT ROWID
+        """)]
+    public void The_first_start_fetches_the_content_and_makes_an_empty_save_of_the_games_own(string otherTool)
     {
         File.WriteAllText(SavePath + ".new", "left by a kill");
+        ContentDatabase.Install(scratch["plain"]);
+        if (otherTool.Length > 0)
+            content = Altered(otherTool);
 
         Finish(Start());
 
         Assert.Equal(("Init", 300), (Run.Scenes.ActiveName, ContentVersion.GetStoredTimestamp()));
         Assert.Matches(@"^/database_version\.php\?t=\d{18}$", server.Requests.First().Target);
-        Assert.Equal(published, File.ReadAllBytes(ContentPath));
+        Assert.Equal(content.Body, File.ReadAllBytes(ContentPath));
         Assert.Equal(["database.sqlite", "preferences.json", "savegame.sqlite"], FileNames());
         Assert.InRange(new FileInfo(SavePath).Length, 1, 100_000);
         using var save = Database.OpenReadOnly(SavePath);
         Assert.Equal(Enumerable.Repeat(0, 12), save.TableNames().Select(it => save.QueryInts($"SELECT COUNT(*) FROM {Sql.Quote(it)}")[0]));
-        Assert.Equal(["table"], save.QueryTexts("SELECT DISTINCT type FROM sqlite_master"));
         Assert.Empty(host.Errors);
 
-        // The content's own rules for its columns stay with the content: the save takes any row the game writes.
+        // The content's own rules for its columns stay with the content: the save is the one that plain content gets.
+        using var plain = Database.OpenReadOnly(scratch["plain/savegame.sqlite"]);
+        Assert.Equal(Definitions(plain), Definitions(save));
         using var written = Database.OpenReadWrite(SavePath);
         written.Execute("""INSERT INTO variables (id, created_at, "key", value) VALUES (7, NULL, NULL, 'refused')""");
-        Assert.Equal(["VARCHAR(40)"], written.QueryTexts("SELECT type FROM pragma_table_info('variables') WHERE name = 'key'"));
     }
 
     [Theory]
@@ -105,7 +133,12 @@ public sealed class ContentUpdateTests : IDisposable
             "last bytes missing" => new Reply(published[..^1]),
             "damaged" => new Reply([.. published[..(4096 * 30)], .. new byte[4096], .. published[(4096 * 31)..]]),
             "table missing" => Altered("DROP TABLE links"),
-            _ => Altered("ALTER TABLE nodes DROP COLUMN status"),
+            "column missing" => Altered("ALTER TABLE nodes DROP COLUMN status"),
+            "computed columns" => Altered(ComputedBulk),
+            _ => Altered("""
+                DROP TABLE texts;
+                CREATE VIRTUAL TABLE texts USING fts5(id, created_at, updated_at, "key", value_de, gender, value_en, value_fr, value_it, value_es, value_pt);
+                """),
         };
 
         Finish(Start());
@@ -152,15 +185,17 @@ public sealed class ContentUpdateTests : IDisposable
         AssertOldContentIsPlayed();
     }
 
-    [Fact]
-    public void Without_content_a_failed_download_is_reported_and_can_be_retried()
+    [Theory]
+    [InlineData("no server", "503")]
+    [InlineData("computed columns", "texts.value_de is not stored but computed")]
+    public void Without_content_a_failed_download_is_reported_and_can_be_retried(string fault, string reason)
     {
-        (version, content) = (new Reply("", 503), new Reply("", 503));
+        (version, content) = fault == "no server" ? (new Reply("", 503), new Reply("", 503)) : (version, Altered(ComputedBulk));
         var downloader = Start();
         var failures = 0;
         downloader.onFailed.Add(() => failures++);
         Finish(downloader);
-        Assert.Contains("503", downloader.DownloadError);
+        Assert.Contains(reason, downloader.DownloadError);
         Assert.Equal((1, ""), (failures, Run.Scenes.ActiveName));
         Assert.Empty(FileNames());
 
@@ -168,19 +203,23 @@ public sealed class ContentUpdateTests : IDisposable
         downloader.Retry();
         Finish(downloader);
 
-        Assert.Equal(("Init", "new", 0), (Run.Scenes.ActiveName, Edition(), ContentVersion.GetStoredTimestamp()));
+        Assert.Equal(("Init", "new", fault == "no server" ? 0 : 300), (Run.Scenes.ActiveName, Edition(), ContentVersion.GetStoredTimestamp()));
     }
 
     [Theory]
-    [InlineData("savegame.sqlite", "")]
-    [InlineData("database.sqlite", "Init")]
-    public void A_broken_file_is_named_and_left_alone_and_a_retry_replaces_only_content(string name, string sceneAfterRetry)
+    [InlineData("savegame.sqlite", "cut off", "")]
+    [InlineData("database.sqlite", "cut off", "Init")]
+    [InlineData("database.sqlite", "computed columns", "Init")]
+    public void A_broken_file_is_named_and_left_alone_and_a_retry_replaces_only_content(string name, string fault, string sceneAfterRetry)
     {
         InstallOldContent();
         version = new Reply("200");
         var path = DatabaseHelper.PathOf(name);
-        var broken = File.ReadAllBytes(path)[..8192];
-        File.WriteAllBytes(path, broken);
+        if (fault == "cut off")
+            File.WriteAllBytes(path, File.ReadAllBytes(path)[..8192]);
+        else
+            Alter(path, ComputedBulk);
+        var broken = File.ReadAllBytes(path);
 
         var downloader = Start();
         Finish(downloader);
@@ -190,6 +229,35 @@ public sealed class ContentUpdateTests : IDisposable
         downloader.Retry();
         Finish(downloader);
         Assert.Equal(sceneAfterRetry, Run.Scenes.ActiveName);
+    }
+
+    [Fact]
+    public void No_connection_makes_a_value_longer_than_a_story_could_need()
+    {
+        ContentDatabase.Create(scratch["plain"]);
+        using var content = Database.OpenReadOnly(scratch["plain"]);
+        using var save = Database.OpenReadWrite(scratch["plain"]);
+
+        foreach (var database in new[] { content, save })
+        {
+            var refusal = Assert.ThrowsAny<Exception>(() => database.QueryInts("SELECT length(hex(zeroblob(400000000)))"));
+            Assert.Contains("too big", refusal.Message);
+        }
+    }
+
+    [Fact]
+    public void A_save_that_could_not_be_made_is_not_offered_to_be_set_aside()
+    {
+        Directory.CreateDirectory(SavePath + ".new");
+        var downloader = Start();
+        Finish(downloader);
+        Assert.Equal(("savegame.sqlite", false), (downloader.Failure?.FileName, downloader.CanSetSaveAside));
+        Assert.Null(downloader.SetSaveAsideAndStartOver());
+
+        Directory.Delete(SavePath + ".new");
+        downloader.Retry();
+        Finish(downloader);
+        Assert.Equal("Init", Run.Scenes.ActiveName);
     }
 
     private DatabaseDownloader Start(string? address = null)
@@ -207,10 +275,18 @@ public sealed class ContentUpdateTests : IDisposable
 
     private Reply Altered(string sql)
     {
-        using (var database = Database.OpenReadWrite(scratch["new"]))
-            database.RunScript(sql);
+        Alter(scratch["new"], sql);
         return new Reply(File.ReadAllBytes(scratch["new"]));
     }
+
+    private static void Alter(string path, string sql)
+    {
+        using var database = Database.OpenReadWrite(path);
+        database.RunScript(sql);
+    }
+
+    private static List<string> Definitions(Database database) =>
+        database.QueryTexts("SELECT type || ' ' || name || ': ' || COALESCE(sql, '') FROM sqlite_master ORDER BY type, name");
 
     private static void InstallOldContent()
     {

@@ -127,13 +127,7 @@ public sealed class SavegameTests : IDisposable
     [InlineData("connection cut", "Download fehlgeschlagen")]
     [InlineData("bomb", "größer als")]
     [InlineData("bomb that lies about its size", "malformed")]
-    [InlineData("trigger", "trigger refuse")]
-    [InlineData("view", "view seen")]
-    [InlineData("CHECK constraint", "table media")]
-    [InlineData("extra NOT NULL column", "column media.extra")]
-    [InlineData("unique index", "index one_status")]
-    [InlineData("index under the save's own name", "save_nodes_by_sort")]
-    [InlineData("extra table", "table more")]
+    [InlineData("table without its key", "media.id")]
     public void A_bad_restore_leaves_the_save_as_it_was(string fault, string reason)
     {
         var database = SaveThatPlayed(9);
@@ -151,13 +145,7 @@ public sealed class SavegameTests : IDisposable
             "bomb" => new(ZipBomb.Honest()),
             // Unpacked beyond the claimed size, this would be a sound save.
             "bomb that lies about its size" => new(ZipBomb.Lying(database, claimedSize: 8192)),
-            "trigger" => Hostile("CREATE TRIGGER refuse BEFORE INSERT ON nodes BEGIN SELECT RAISE(ABORT, 'refused'); END"),
-            "view" => Hostile("CREATE VIEW seen AS SELECT id FROM nodes"),
-            "CHECK constraint" => Hostile("DROP TABLE media; {media}, CHECK (id < 0))"),
-            "extra NOT NULL column" => Hostile("DROP TABLE media; {media}, extra TEXT NOT NULL)"),
-            "unique index" => Hostile("CREATE UNIQUE INDEX one_status ON nodes (status)"),
-            "index under the save's own name" => Hostile("CREATE UNIQUE INDEX save_nodes_by_sort ON nodes (status)"),
-            "extra table" => Hostile("CREATE TABLE more (x)"),
+            "table without its key" => new(Zip(("savegame.sqlite", Backup("DROP TABLE media; CREATE TABLE media (filename TEXT)").File))),
             _ => new(""),
         };
         stub.Answer = _ => reply;
@@ -169,6 +157,63 @@ public sealed class SavegameTests : IDisposable
 
         Assert.False(File.Exists(scratch["game/savegame.sqlite.tmp"]));
         AssertFailedAndPlayable(reason);
+    }
+
+    [Theory]
+    [InlineData("of today")]
+    [InlineData("made before the last step")]
+    [InlineData("sort declared TEXT")]
+    [InlineData("sort with a collation that the game lacks")]
+    [InlineData("trigger")]
+    [InlineData("view")]
+    [InlineData("CHECK constraint")]
+    [InlineData("extra NOT NULL column")]
+    [InlineData("unique index")]
+    [InlineData("index under the save's own name")]
+    [InlineData("extra table")]
+    [InlineData("computed columns")]
+    public void A_backup_restores_its_rows_and_nothing_of_its_own_definitions(string shape)
+    {
+        var backup = Backup(shape switch
+        {
+            // An emptied copy of the content, with what the content had besides the game's tables and columns.
+            "made before the last step" => "PRAGMA journal_mode = WAL; CREATE INDEX by_parent ON node_relations (parent); ALTER TABLE nodes ADD deleted_at TEXT",
+            "sort declared TEXT" => "ALTER TABLE nodes DROP COLUMN sort; ALTER TABLE nodes ADD sort TEXT; UPDATE nodes SET sort = id",
+            "sort with a collation that the game lacks" => """
+                PRAGMA writable_schema = ON;
+                UPDATE sqlite_master SET sql = replace(sql, 'sort INTEGER', 'sort INTEGER COLLATE the_authors_own') WHERE name = 'nodes';
+                """,
+            "trigger" => "CREATE TRIGGER refuse BEFORE INSERT ON nodes BEGIN SELECT RAISE(ABORT, 'refused'); END",
+            "view" => "CREATE VIEW seen AS SELECT id FROM nodes",
+            "CHECK constraint" => "ALTER TABLE media RENAME TO gone; {media}, CHECK (type <> 'video')); INSERT INTO media SELECT * FROM gone; DROP TABLE gone",
+            "extra NOT NULL column" => "ALTER TABLE media ADD extra TEXT NOT NULL DEFAULT 'x'",
+            "unique index" => "CREATE UNIQUE INDEX one_a_sort ON nodes (sort)",
+            "index under the save's own name" => "CREATE UNIQUE INDEX save_nodes_by_sort ON nodes (payload)",
+            "extra table" => "CREATE TABLE more (x); INSERT INTO more VALUES (1)",
+            "computed columns" => """
+                ALTER TABLE nodes ADD bulk TEXT GENERATED ALWAYS AS (hex(zeroblob(400000000))) VIRTUAL;
+                ALTER TABLE nodes DROP COLUMN position;
+                ALTER TABLE nodes ADD position TEXT GENERATED ALWAYS AS (hex(zeroblob(400000000))) VIRTUAL;
+                """,
+            _ => "",
+        });
+        stub.Answer = _ => new(Zip(("savegame.sqlite", backup.File)));
+        StartGame(stub.Address);
+        var definitions = Definitions(Repositories.SaveConnection);
+
+        controller.DownloadSavegameByCode("ABCD2345");
+        Finish();
+        Assert.Null(controller.FailureText);
+        ConfirmRestart();
+
+        Assert.Equal(backup.Rows, Rows(Repositories.SaveConnection));
+        Assert.Equal(definitions, Definitions(Repositories.SaveConnection));
+        var history = Repositories.nodesRepo.FindByStatusAndChaptersInSave("done", [new Chapter { id = 1 }], 20);
+        Assert.Equal(Enumerable.Range(1, 10), history.Select(it => it.id));
+        Play(11);
+        StartGame();
+        Assert.Equal(Enumerable.Range(1, 11), Played());
+        Assert.Empty(host.Errors);
     }
 
     [Fact]
@@ -279,18 +324,52 @@ public sealed class SavegameTests : IDisposable
         return File.ReadAllBytes(scratch[$"save{nodeId}"]);
     }
 
-    /// <summary>A backup that passes for a save but would refuse the game's writes. <c>{media}</c> stands for the media table's definition without its last bracket.</summary>
-    private StubServer.Reply Hostile(string script)
+    /// <summary>
+    /// A save with <see cref="BackupRows"/>, changed by <paramref name="script"/>, and those rows as the game reads them.
+    /// <c>{media}</c> in the script stands for the media table's definition without its last bracket.
+    /// </summary>
+    private (byte[] File, List<string> Rows) Backup(string script)
     {
-        ContentDatabase.Create(scratch["hostile"], new Node { id = 9, status = "done" });
-        using (var database = Database.OpenReadWrite(scratch["hostile"]))
+        var path = scratch[$"backup-{Guid.NewGuid():N}"];
+        ContentDatabase.Create(path, BackupRows);
+        List<string> rows;
+        using (var database = Database.OpenReadWrite(path))
         {
+            rows = Rows(database);
             var media = database.QueryTexts("SELECT sql FROM sqlite_master WHERE name = 'media'")[0].TrimEnd()[..^1];
             database.RunScript(script.Replace("{media}", media, StringComparison.Ordinal));
         }
 
-        return new(Zip(("savegame.sqlite", File.ReadAllBytes(scratch["hostile"]))));
+        return (File.ReadAllBytes(path), rows);
     }
+
+    /// <summary>What a player who has got somewhere has in a save: ten messages in story order, and something in most tables.</summary>
+    private static IEnumerable<TableRow> BackupRows =>
+    [
+        new Chapter { id = 1, name = "Erster Tag", chat_type_id = 4, sort = 2, day = 1, active = true, created_at = new(2026, 12, 24, 18, 30, 5) },
+        new ChatType { id = 4, name = "Mia", online = true, avatar = "mia", show_in_list = true, groupmembers = "1,2" },
+        new Backgroundload { id = 2, filename = "ep1/a.png", day = "1", status = "failed", try_col = "3" },
+        new Minigame { id = 5, minigame_ids = "3,4", skip = 9, active = true, current = true },
+        new Media { id = 3, node_reference = 3, filename = "p.jpg", type = "image" },
+        new Variable { id = 7, key = "sys_money", value = "120", updated_at = new(2026, 12, 25, 9, 0, 0) },
+        .. Enumerable.Range(1, 10).Select(static id => new Node
+        {
+            id = id, chapter_id = 1, chat_type_id = 4, node_type_id = 1, status = "done", sort = id, payload = $$"""{"text":"{{id}}"}""",
+        }),
+    ];
+
+    private static List<string> Rows(Database save) =>
+    [
+        .. save.All<Backgroundload>().Select(static it => $"{it}"), .. save.All<Chapter>().Select(static it => $"{it}"),
+        .. save.All<ChatType>().Select(static it => $"{it}"), .. save.All<Gallery>().Select(static it => $"{it}"),
+        .. save.All<Link>().Select(static it => $"{it}"), .. save.All<Media>().Select(static it => $"{it}"),
+        .. save.All<Minigame>().Select(static it => $"{it}"), .. save.All<Node>().Select(static it => $"{it}"),
+        .. save.All<NodeRelation>().Select(static it => $"{it}"), .. save.All<NodeType>().Select(static it => $"{it}"),
+        .. save.All<TextEntry>().Select(static it => $"{it}"), .. save.All<Variable>().Select(static it => $"{it}"),
+    ];
+
+    private static List<string> Definitions(Database database) =>
+        database.QueryTexts("SELECT type || ' ' || name || ': ' || COALESCE(sql, '') FROM sqlite_master ORDER BY type, name");
 
     private static byte[] Zip(params (string Name, byte[] Content)[] entries)
     {

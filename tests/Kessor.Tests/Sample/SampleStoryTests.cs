@@ -89,7 +89,7 @@ public sealed class SampleStoryTests : IDisposable
         var dataFolder = Directory.CreateDirectory(folder[Path.GetRandomFileName()]).FullName;
         var content = Path.Combine(dataFolder, DatabaseHelper.ContentFileName);
         File.Copy(OnSite("/database.sqllite"), content);
-        SaveFile.Create(content, Path.Combine(dataFolder, DatabaseHelper.SaveFileName));
+        SaveFile.Create(Path.Combine(dataFolder, DatabaseHelper.SaveFileName));
         return new StoryPlayer(dataFolder);
     }
 }

@@ -66,6 +66,9 @@ public sealed class StartupTests : IDisposable
         File.WriteAllText(save, "This is not a database, but it may be all that is left of one.");
         var before = File.ReadAllBytes(save);
 
+        // A reset was cut off, and cannot be finished while the save does not open.
+        File.WriteAllText(save + ".reset", "reset");
+
         var game = phone.Launch();
         game.StepUntil(() => game.CanTap("Retry"));
         Assert.True(game.Sees("savegame.sqlite"));
@@ -80,9 +83,15 @@ public sealed class StartupTests : IDisposable
         game.Tap("StartOverConfirm");
         game.PassStartUp();
 
-        var aside = Assert.Single(Directory.GetFiles(phone.DataFolder, "savegame.sqlite.broken-*"));
+        var aside = Assert.Single(Directory.GetFiles(phone.DataFolder, "savegame.sqlite.broken-*"), it => !it.EndsWith(".reset", StringComparison.Ordinal));
         Assert.Equal(before, File.ReadAllBytes(aside));
         Assert.Equal(SceneNames.Homescreen, game.Scene);
+
+        // The new game is not the one that was being reset; the mark went with the save it was for.
+        game = phone.Launch();
+        game.Tap("Starten");
+        Assert.Equal(SceneNames.Homescreen, game.Scene);
+        Assert.True(File.Exists(aside + ".reset"));
     }
 
     [Fact]

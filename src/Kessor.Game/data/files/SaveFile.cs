@@ -15,39 +15,47 @@ public static class SaveFile
         COMMIT;
         """;
 
-    private const string OwnIndex = "CREATE INDEX ";
+    /// <summary>Marks a save whose reset is under way.</summary>
+    public const string ResetMarkSuffix = ".reset";
 
-    /// <summary>Whether an index is one that <see cref="Prepare"/> makes, as SQLite keeps its definition.</summary>
-    public static bool IsOwnIndex(string name, string? sql) =>
-        sql?.StartsWith($"{OwnIndex}{name} ON ", StringComparison.Ordinal) == true
-        && SetUp.Contains($"\n{OwnIndex}IF NOT EXISTS {sql[OwnIndex.Length..]};\n", StringComparison.Ordinal);
+    /// <summary>What belongs to a save besides itself, by the suffix of its name: the journals, and the mark of a reset.</summary>
+    public static readonly string[] Companions = ["-wal", "-shm", "-journal", ResetMarkSuffix];
 
-    /// <summary>
-    /// Makes a save as an emptied copy of the content, without what a save may not hold. It appears under its name only
-    /// once it is complete.
-    /// </summary>
-    public static void Create(string contentPath, string savePath)
+    /// <summary>Makes a new, empty save. It appears under its name only once it is complete.</summary>
+    public static void Create(string savePath)
     {
-        var draft = savePath + ".new";
+        var draft = Draft(savePath);
         try
         {
-            Delete(draft);
-            File.Copy(contentPath, draft);
-            using (var database = Database.OpenReadWrite(draft))
-            {
-                Schema.RequireTables(database);
-                database.RunScript("PRAGMA journal_mode = OFF; PRAGMA secure_delete = OFF");
-                SaveShape.Strip(database);
-                SaveShape.Require(database);
-                ClearAllTables(database);
-                database.RunScript("VACUUM");
-            }
-
             Replace(savePath, draft);
         }
         finally
         {
             Delete(draft);
+        }
+    }
+
+    /// <summary>Makes a complete save beside <paramref name="savePath"/>, ready for <see cref="Replace"/>.</summary>
+    /// <param name="backupPath">A save whose rows the new one takes; see <see cref="SaveShape.Make"/>.</param>
+    /// <returns>Where it is.</returns>
+    public static string Draft(string savePath, string? backupPath = null)
+    {
+        var draft = savePath + ".new";
+        try
+        {
+            Delete(draft);
+            using var save = Database.OpenReadWrite(draft, create: true);
+
+            // Until the draft is complete it is nothing, so a kill may leave it half written.
+            save.RunScript("PRAGMA journal_mode = MEMORY; PRAGMA synchronous = OFF");
+            SaveShape.Make(save, backupPath);
+            Prepare(save);
+            return draft;
+        }
+        catch
+        {
+            Delete(draft);
+            throw;
         }
     }
 
@@ -75,21 +83,21 @@ public static class SaveFile
         using (var file = File.Open(replacement, FileMode.Open))
             file.Flush(flushToDisk: true);
 
-        // SQLite would apply another file's journal to the new one.
-        DeleteJournals(savePath);
+        // SQLite would apply another file's journal to the new one, and a reset would empty it.
+        DeleteCompanions(savePath);
         File.Move(replacement, savePath, overwrite: true);
     }
 
-    /// <summary>Deletes a database together with its journals.</summary>
+    /// <summary>Deletes a database together with what belongs to it.</summary>
     public static void Delete(string path)
     {
         File.Delete(path);
-        DeleteJournals(path);
+        DeleteCompanions(path);
     }
 
-    private static void DeleteJournals(string path)
+    private static void DeleteCompanions(string path)
     {
-        foreach (var suffix in new[] { "-wal", "-shm", "-journal" })
+        foreach (var suffix in Companions)
             File.Delete(path + suffix);
     }
 }

@@ -1,106 +1,59 @@
-using System.Text.RegularExpressions;
-
 namespace Kessor.Domain;
 
 /// <summary>
-/// What a save may hold besides its rows: the twelve tables with their columns, nothing that checks or refuses a write,
-/// and the save's own indexes. Anything more could make every write of the game fail.
+/// A save's tables as the game defines them, and how the rows of another save come into them. Nothing of another file's
+/// definitions reaches a save: no declared type, collation, constraint, index, trigger, view, table or column of its own.
 /// </summary>
-public static partial class SaveShape
+public static class SaveShape
 {
-    // Words of a table's definition that add a rule to its writes.
-    private static readonly string[] Constraints = ["CHECK", "REFERENCES", "UNIQUE", "GENERATED", "STRICT", "WITHOUT"];
-
-    /// <summary>Throws unless the file holds no more than a save may. Reads only its definitions.</summary>
-    public static void Require(Database database)
-    {
-        foreach (var (type, name, sql) in Definitions(database))
-        {
-            if (type == "table" ? !IsAllowedTable(name, sql) : type != "index" || !SaveFile.IsOwnIndex(name, sql))
-                throw new InvalidDataException($"not a save of this game: {type} {name}");
-        }
-
-        foreach (var (name, columns) in Schema.Columns)
-            RequireColumns(database, name, columns);
-    }
+    private const string Backup = "backup";
 
     /// <summary>
-    /// Turns a copy of the content into the empty tables of a save: it drops other indexes, triggers, views and tables,
-    /// and makes each of the twelve tables anew from its columns' names and types alone, so that none of the content's
-    /// own rules for its columns comes along. Its rows go with the old tables.
+    /// Makes the twelve tables in an empty file, in one transaction, with the rows of <paramref name="backupPath"/> when
+    /// it is given. Only the game's columns are copied, and the game's tables give each value its type.
     /// </summary>
-    public static void Strip(Database database)
+    /// <param name="backupPath">A save of this or an earlier version, made on any device. It is only read.</param>
+    /// <exception cref="InvalidDataException">The backup is no save: a table of the twelve or its key is missing, or it is cut off.</exception>
+    public static void Make(Database save, string? backupPath = null)
     {
-        foreach (var (type, name, sql) in Definitions(database))
+        var copied = backupPath is null ? [] : ColumnsToCopy(backupPath);
+        if (backupPath is not null)
+            save.Execute($"ATTACH ? AS {Backup}", Database.ReadOnlyUri(backupPath));
+
+        save.InTransaction(() =>
         {
-            if (type is "index" && sql is not null || type is "trigger" or "view" || type is "table" && !Schema.IsGameTable(name))
-                database.Execute($"DROP {type.ToUpperInvariant()} IF EXISTS {Sql.Quote(name)}");
-        }
+            foreach (var create in Schema.Definitions)
+                save.Execute(create);
 
-        foreach (var (table, expected) in Schema.Columns)
-        {
-            var columns = database.Query(
-                "SELECT name, type FROM pragma_table_info(?) ORDER BY cid",
-                static it => (Name: it.GetText(0) ?? "", Type: it.GetText(1) ?? ""),
-                table);
-            var kept = columns
-                .Where(it => it.Name != nameof(TableRow.id) && expected.Contains(it.Name, StringComparer.OrdinalIgnoreCase))
-                .Select(static it => $", {Sql.Quote(it.Name)} {(PlainType().IsMatch(it.Type) ? it.Type : "")}");
-            database.RunScript($"""
-                DROP TABLE {Sql.Quote(table)};
-                CREATE TABLE {Sql.Quote(table)} ("id" INTEGER PRIMARY KEY AUTOINCREMENT{string.Concat(kept)});
-                """);
-        }
-    }
-
-    // SQLite's own tables are left out, but not the indexes that it makes for a constraint.
-    private static List<(string Type, string Name, string? Sql)> Definitions(Database database) =>
-        database.Query(
-            "SELECT type, name, sql FROM sqlite_master WHERE type <> 'table' OR name NOT LIKE 'sqlite\\_%' ESCAPE '\\'",
-            static it => (it.GetText(0) ?? "", it.GetText(1) ?? "", it.GetText(2)));
-
-    private static bool IsAllowedTable(string name, string? sql) =>
-        Schema.IsGameTable(name) && sql is not null && !Words(sql).Any(word => Constraints.Contains(word, StringComparer.OrdinalIgnoreCase));
-
-    private static void RequireColumns(Database database, string table, string[] expected)
-    {
-        var columns = database.Query(
-            "SELECT name, \"notnull\", pk, hidden FROM pragma_table_xinfo(?)",
-            static it => (Name: it.GetText(0) ?? "", NotNull: it.GetInt(1) != 0, Key: it.GetInt(2) != 0, Hidden: it.GetInt(3) != 0),
-            table);
-        foreach (var column in columns)
-        {
-            var isKey = column.Name == nameof(TableRow.id);
-            if (!expected.Contains(column.Name, StringComparer.OrdinalIgnoreCase) || column.Hidden || column.Key != isKey || column.NotNull && !isKey)
-                throw new InvalidDataException($"not a save of this game: column {table}.{column.Name}");
-        }
-    }
-
-    /// <summary>The words of a definition, leaving out names in quotes, texts and comments.</summary>
-    private static IEnumerable<string> Words(string sql)
-    {
-        for (var i = 0; i < sql.Length;)
-        {
-            var c = sql[i];
-            if (c is '\'' or '"' or '`' or '[')
-                i = sql.IndexOf(c == '[' ? ']' : c, i + 1) is var end and >= 0 ? end + 1 : sql.Length;
-            else if (c == '-' && i + 1 < sql.Length && sql[i + 1] == '-')
-                i = sql.IndexOf('\n', i) is var end and >= 0 ? end + 1 : sql.Length;
-            else if (c == '/' && i + 1 < sql.Length && sql[i + 1] == '*')
-                i = sql.IndexOf("*/", i + 2, StringComparison.Ordinal) is var end and >= 0 ? end + 2 : sql.Length;
-            else if (char.IsAsciiLetter(c) || c == '_')
+            // Rows without a key belong to nothing. Of two with one key, which only a table without a primary key can
+            // hold, the later one is the later write.
+            foreach (var (table, columns) in copied)
             {
-                var start = i;
-                while (i < sql.Length && (char.IsAsciiLetterOrDigit(sql[i]) || sql[i] == '_'))
-                    i++;
-                yield return sql[start..i];
+                var names = string.Join(", ", columns.Select(Sql.Quote));
+                save.Execute($"""
+                    INSERT OR REPLACE INTO main.{Sql.Quote(table)} ({names})
+                    SELECT {names} FROM {Backup}.{Sql.Quote(table)} WHERE "id" IS NOT NULL
+                    """);
             }
-            else
-                i++;
-        }
+        });
     }
 
-    // A declared type such as "TEXT" or "VARCHAR(255)"; anything else is left out, and the column takes any value.
-    [GeneratedRegex(@"^[A-Za-z][A-Za-z0-9_ ]*(\([0-9 ,]*\))?$")]
-    private static partial Regex PlainType();
+    // The game's columns that the backup stores. One that it computes or hides counts as missing: it stores nothing.
+    private static List<(string Table, string[] Columns)> ColumnsToCopy(string backupPath)
+    {
+        using var backup = Database.OpenReadOnly(backupPath);
+        Schema.RequireTables(backup);
+        Schema.RequireWhole(backup);
+        var copied = new List<(string, string[])>();
+        foreach (var (table, known) in Schema.Columns)
+        {
+            var stored = backup.QueryTexts("SELECT name FROM pragma_table_xinfo(?) WHERE hidden = 0", table);
+            var columns = Array.FindAll(known, name => stored.Contains(name, StringComparer.OrdinalIgnoreCase));
+            if (!columns.Contains(nameof(TableRow.id)))
+                throw new InvalidDataException($"no such column: {table}.{nameof(TableRow.id)}");
+            copied.Add((table, columns));
+        }
+
+        return copied;
+    }
 }

@@ -14,7 +14,8 @@ public static class Schema
     /// <summary>The twelve tables, each with the names of its columns.</summary>
     public static IEnumerable<(string Name, string[] Columns)> Columns => Tables.Select(static it => (it.Name, it.Columns()));
 
-    public static bool IsGameTable(string name) => Names.Contains(name, StringComparer.OrdinalIgnoreCase);
+    /// <summary>The statements that make the twelve tables as the game defines them.</summary>
+    public static IEnumerable<string> Definitions => Tables.Select(static it => it.Create());
 
     /// <summary>Throws unless the file has the game's tables. Reads no more than the list of tables.</summary>
     public static void RequireTables(Database database)
@@ -25,22 +26,42 @@ public static class Schema
             throw new InvalidDataException($"no such table: {string.Join(", ", missing)}");
     }
 
-    /// <summary>Throws unless the file has the game's tables and columns, and no page of it is damaged. Reads all of it.</summary>
-    public static void RequireSound(Database database)
+    /// <summary>
+    /// Throws unless the file has the game's tables, and each of their columns holds what was stored in it: a column that
+    /// SQLite computes at each read, or one of a virtual table, can cost any time and memory. Reads only definitions.
+    /// </summary>
+    public static void RequireContent(Database database)
     {
         RequireTables(database);
+        foreach (var name in Names)
+        {
+            if (database.QueryTexts("SELECT name FROM pragma_table_xinfo(?) WHERE hidden <> 0", name) is [var computed, ..])
+                throw new InvalidDataException($"column {name}.{computed} is not stored but computed");
+        }
+    }
+
+    /// <summary>Throws unless the file passes <see cref="RequireContent"/>, has the game's columns, and no page of it is damaged. Reads all of it.</summary>
+    public static void RequireSound(Database database)
+    {
+        RequireContent(database);
         foreach (var table in Tables)
             database.QueryInts($"{table.Select()} LIMIT 0");
         if (database.QueryTexts("PRAGMA integrity_check(1)") is [not "ok" and var damage, ..])
             throw new InvalidDataException(damage);
+        RequireWhole(database);
+    }
 
+    /// <summary>Throws when the file ends within a page.</summary>
+    public static void RequireWhole(Database database)
+    {
         // SQLite reads the missing end of a last page as zeros, which can pass for data.
         if (new FileInfo(database.Path).Length % database.QueryInts("PRAGMA page_size")[0] != 0)
             throw new InvalidDataException("the file is cut off");
     }
 
     private static TableOfRows Of<T>()
-        where T : TableRow, new() => new(TableAttribute.NameOf(typeof(T)), static () => Table<T>.Select, static () => Table<T>.ColumnNames);
+        where T : TableRow, new() =>
+        new(TableAttribute.NameOf(typeof(T)), static () => Table<T>.Select, static () => Table<T>.ColumnNames, static () => Table<T>.Create);
 
-    private sealed record TableOfRows(string Name, Func<string> Select, Func<string[]> Columns);
+    private sealed record TableOfRows(string Name, Func<string> Select, Func<string[]> Columns, Func<string> Create);
 }

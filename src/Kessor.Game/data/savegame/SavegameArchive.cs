@@ -28,8 +28,11 @@ public static class SavegameArchive
         }
     }
 
-    /// <summary>Unpacks the archive's save beside <paramref name="savePath"/>, and throws unless the game could start with it.</summary>
-    /// <returns>The unpacked file, ready for <see cref="SaveFile.Replace"/>.</returns>
+    /// <summary>
+    /// Makes a new save beside <paramref name="savePath"/> with the rows of the archive's save, and throws unless that is
+    /// a save at all. Nothing of the archived file but its rows comes along.
+    /// </summary>
+    /// <returns>The new save, ready for <see cref="SaveFile.Replace"/>.</returns>
     public static string Extract(string zipPath, string savePath)
     {
         if (!File.Exists(zipPath))
@@ -41,17 +44,11 @@ public static class SavegameArchive
             SaveFile.Delete(temp);
             using (var zip = ZipFile.OpenRead(zipPath))
                 Unpack(FindSave(zip, Path.GetFileName(savePath)), temp);
-
-            using var save = Database.OpenReadWrite(temp);
-            Schema.RequireSound(save);
-            SaveShape.Require(save);
-            SaveFile.Prepare(save);
-            return temp;
+            return SaveFile.Draft(savePath, temp);
         }
-        catch
+        finally
         {
             SaveFile.Delete(temp);
-            throw;
         }
     }
 

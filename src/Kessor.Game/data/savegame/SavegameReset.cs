@@ -87,7 +87,7 @@ public static class SavegameReset
         return isSaved;
     }
 
-    private static string MarkPath(string savePath) => savePath + ".reset";
+    private static string MarkPath(string savePath) => savePath + SaveFile.ResetMarkSuffix;
 
     // Until the preferences are written, the mark stays for the next start to try again.
     private static void FinishPreferences(string mark)

@@ -9,6 +9,12 @@ namespace Kessor.Domain;
 /// </summary>
 public sealed partial class Database : IDisposable
 {
+    /// <summary>
+    /// The longest text, blob or row that a connection reads or makes, in bytes: far beyond what a story holds, and far
+    /// below what would exhaust the memory. A value that a file computes beyond it is an error.
+    /// </summary>
+    public const int LongestValue = 16 << 20;
+
     private const int LockPatienceMs = 1000;
 
     private readonly Dictionary<string, Statement> prepared = [];
@@ -23,16 +29,20 @@ public sealed partial class Database : IDisposable
     /// <summary>Opens a file that nobody changes meanwhile; reading it takes no locks and leaves no files beside it.</summary>
     public static Database OpenReadOnly(string path)
     {
-        var escaped = path.Replace("%", "%25").Replace("?", "%3F").Replace("#", "%23");
-        var database = new Database(path, Connect($"file:{escaped}?immutable=1", raw.SQLITE_OPEN_READONLY | raw.SQLITE_OPEN_URI));
+        var database = new Database(path, Connect(ReadOnlyUri(path), raw.SQLITE_OPEN_READONLY | raw.SQLITE_OPEN_URI));
 
         // Pages are read from the mapped file rather than copied in by a call each.
         database.RunScript("PRAGMA mmap_size = 1073741824");
         return database;
     }
 
+    /// <remarks>The connection may attach a file by its <see cref="ReadOnlyUri"/>.</remarks>
     public static Database OpenReadWrite(string path, bool create = false) =>
-        new(path, Connect(path, raw.SQLITE_OPEN_READWRITE | (create ? raw.SQLITE_OPEN_CREATE : 0)));
+        new(path, Connect(path, raw.SQLITE_OPEN_READWRITE | raw.SQLITE_OPEN_URI | (create ? raw.SQLITE_OPEN_CREATE : 0)));
+
+    /// <summary>Names a file that nobody changes meanwhile, to be read without locks and without files beside it.</summary>
+    public static string ReadOnlyUri(string path) =>
+        $"file:{path.Replace("%", "%25").Replace("?", "%3F").Replace("#", "%23")}?mode=ro&immutable=1";
 
     public List<TResult> Query<TResult>(string sql, Func<Statement, TResult> read, params ReadOnlySpan<object?> parameters)
     {
@@ -124,6 +134,7 @@ public sealed partial class Database : IDisposable
         }
 
         raw.sqlite3_busy_timeout(connection, LockPatienceMs);
+        raw.sqlite3_limit(connection, raw.SQLITE_LIMIT_LENGTH, LongestValue);
         return connection;
     }
 

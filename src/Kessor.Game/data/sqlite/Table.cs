@@ -23,6 +23,11 @@ internal static class Table<T>
         $"INSERT OR REPLACE INTO {QuotedName} ({string.Join(", ", Columns.Select(static it => Sql.Quote(it.Name)))}) " +
         $"VALUES ({string.Join(", ", Columns.Select(static _ => "?"))})";
 
+    /// <summary>The table as the game defines it: its columns with their types, and nothing that refuses a write.</summary>
+    public static string Create =>
+        $"CREATE TABLE {QuotedName} (\"id\" INTEGER PRIMARY KEY AUTOINCREMENT" +
+        $"{string.Concat(Columns.Skip(1).Select(static it => $", {Sql.Quote(it.Name)} {it.DeclaredType}"))})";
+
     /// <remarks>SQLite takes a quoted name that is no column for a text, unless the table's name stands before it.</remarks>
     public static string Qualify(string column) => $"{QuotedName}.{Sql.Quote(column)}";
 

@@ -11,6 +11,9 @@ internal sealed class TableColumn(PropertyInfo property, Func<TableRow, object?>
 {
     public string Name { get; } = property.GetCustomAttribute<ColumnAttribute>()?.Name ?? property.Name;
 
+    /// <summary>The type the game declares for the column: INTEGER for numbers and booleans, TEXT for texts and times.</summary>
+    public string DeclaredType { get; } = Type.GetTypeCode(property.PropertyType) is TypeCode.Int32 or TypeCode.Boolean ? "INTEGER" : "TEXT";
+
     public object? Get(TableRow row) => get(row);
 
     public void Read(Statement result, int index, TableRow row) => read(result, index, row);

@@ -14,7 +14,7 @@ public sealed partial class DatabaseDownloader
         {
             yield return saveCheck;
             var files = Run.Jobs.Start(() =>
-                Attempt(contentPath, () => CheckContent(contentPath, Schema.RequireTables))
+                Attempt(contentPath, () => CheckContent(contentPath, Schema.RequireContent))
                 ?? saveCheck.Result
                 ?? Attempt(savePath, () => EnsureSaveDatabase(contentPath, savePath)));
             yield return files;
@@ -76,7 +76,7 @@ public sealed partial class DatabaseDownloader
             return;
 
         Log.Info($"SaveDB '{savePath}' existiert noch nicht. Kopiere aus '{contentPath}'.");
-        SaveFile.Create(contentPath, savePath);
+        SaveFile.Create(savePath);
     }
 
     private static void CheckContent(string path, Action<Database> check)

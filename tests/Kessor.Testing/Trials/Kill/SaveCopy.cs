@@ -44,7 +44,7 @@ internal sealed class SaveCopy : IDisposable
         if (!File.Exists(Content))
             File.Copy(Path.Combine(Installation.SampleSite, "database.sqllite"), Content);
         if (!File.Exists(Save))
-            SaveFile.Create(Content, Save);
+            SaveFile.Create(Save);
         using var player = new StoryPlayer(folder.Path) { TypedAnswer = "Möwe", FlushesToDisk = false };
         player.Play();
         return this;
