@@ -11,6 +11,7 @@ public sealed class ContentUpdateTests : IDisposable
     private readonly byte[] published;
     private Reply version = new("""{"timestamp": 300}""");
     private Reply content;
+    private DownloadSettings downloads = new();
 
     public ContentUpdateTests()
     {
@@ -35,6 +36,9 @@ public sealed class ContentUpdateTests : IDisposable
 
     public static TheoryData<string> BadDownloads =>
         ["status 500", "portal page", "empty", "connection cut", "file cut", "last bytes missing", "damaged", "table missing", "column missing"];
+
+    public static TheoryData<string, bool> Limits => new MatrixTheoryData<string, bool>(
+        ["announces 1 TiB", "sends no length", "would fill the disk"], [true, false]);
 
     private static string ContentPath => DatabaseHelper.PathOf("database.sqlite");
 
@@ -112,6 +116,30 @@ public sealed class ContentUpdateTests : IDisposable
 
         AssertOldContentIsPlayed();
         Assert.StartsWith("DatabaseDownloader: Download fehlgeschlagen: ", Assert.Single(host.Errors).Message);
+    }
+
+    [Theory]
+    [MemberData(nameof(Limits))]
+    public void A_story_file_beyond_the_limits_is_not_kept_and_a_returning_player_plays_on(string fault, bool returning)
+    {
+        if (returning)
+            InstallOldContent();
+        var free = new DriveInfo(Run.DataFolder).AvailableFreeSpace;
+        (downloads, content, var reason) = fault switch
+        {
+            "announces 1 TiB" => (downloads, content with { AnnouncedLength = 1L << 40 }, "announces 1099511627776 bytes, more than the limit of 268435456"),
+            "sends no length" => (new DownloadSettings { MaxStoryMb = 1 }, new Reply([.. published, .. new byte[3 << 20]]) { SendsNoLength = true }, "larger than 1048576 bytes"),
+            _ => (new DownloadSettings { MinFreeDiskMb = (int)(free >> 20) + (1 << 20) }, content, "Too little space on the disk"),
+        };
+
+        var downloader = Start();
+        Finish(downloader);
+
+        Assert.Contains(reason, Assert.Single(host.Errors).Message);
+        if (returning)
+            AssertOldContentIsPlayed();
+        else
+            Assert.Equal(("", "", true), (Run.Scenes.ActiveName, string.Join(' ', FileNames()), downloader.DownloadError?.Contains(reason)));
     }
 
     [Fact]
@@ -194,7 +222,7 @@ public sealed class ContentUpdateTests : IDisposable
 
     private DatabaseDownloader Start(string? address = null)
     {
-        host.Run.Set(new GameSettings { AssetHost = address ?? server.Address });
+        host.Run.Set(new GameSettings { AssetHost = address ?? server.Address, Downloads = downloads });
         Run.Scenes.Register("Init", () => new SceneObject());
         var downloader = new DatabaseDownloader();
         Run.Scenes.Add(new SceneObject { Components = { downloader } });

@@ -34,7 +34,7 @@ public sealed partial class DatabaseDownloader
     {
         var temp = LocalPath + ".download";
         Log.Info($"DatabaseDownloader: Starte Download von {url}");
-        yield return download = Run.Http.Download(url, temp);
+        yield return download = Run.Http.Download(url, temp, GameSettings.Current.Downloads.Story);
 
         var error = download.Error;
         if (error is null)
