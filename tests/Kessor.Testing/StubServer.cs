@@ -55,12 +55,18 @@ public sealed class StubServer : IDisposable
         try
         {
             await client.GetStream().WriteAsync(Encoding.ASCII.GetBytes(head));
-            await client.GetStream()
-                .WriteAsync(reply.Body.AsMemory(0, reply.BreaksOff || reply.Stalls ? reply.Body.Length / 2 : reply.Body.Length));
+            for (var sent = 0; reply.Drips is { } drips && sent < reply.Body.Length; sent++)
+            {
+                await drips.WaitAsync(stopping.Token);
+                await client.GetStream().WriteAsync(reply.Body.AsMemory(sent, 1));
+            }
+
+            await client.GetStream().WriteAsync(
+                reply.Drips is not null ? default : reply.Body.AsMemory(0, reply.BreaksOff || reply.Stalls ? reply.Body.Length / 2 : reply.Body.Length));
             if (reply.Stalls)
                 await Task.Delay(Timeout.Infinite, stopping.Token);
         }
-        catch (IOException)
+        catch (Exception error) when (error is IOException or OperationCanceledException)
         {
             // The game may hang up before the body is through, which is what some tests are about.
         }
@@ -102,5 +108,8 @@ public sealed class StubServer : IDisposable
 
         /// <summary>Announces no length, so that the body ends only when the connection closes.</summary>
         public bool SendsNoLength { get; init; }
+
+        /// <summary>Sends the body a byte at a time, one for each release of this semaphore.</summary>
+        public SemaphoreSlim? Drips { get; init; }
     }
 }

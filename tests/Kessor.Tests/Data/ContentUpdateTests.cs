@@ -180,6 +180,54 @@ public sealed class ContentUpdateTests : IDisposable
         AssertOldContentIsPlayed();
     }
 
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_server_that_sends_a_byte_now_and_then_is_given_up_on_in_time(bool returning)
+    {
+        if (returning)
+            InstallOldContent();
+        var (versionDrips, contentDrips) = (new SemaphoreSlim(0), new SemaphoreSlim(0));
+        (version, content) = (version with { Drips = versionDrips }, content with { Drips = contentDrips });
+        host.AwaitsJobs = false;
+        var downloader = Start();
+
+        host.Advance(2.5);
+
+        // A byte every 20 s of the game's clock, each seen by the game before the clock moves on, so that nothing stalls.
+        // Between requests the clock stands still.
+        Assert.True(SpinWait.SpinUntil(
+            () =>
+            {
+                host.FrameTime = TimeSpan.Zero;
+                if (downloader.Pending is { IsDone: false } request && request.BytesReceived is var before)
+                {
+                    (downloader.Progress is null ? versionDrips : contentDrips).Release();
+                    Assert.True(SpinWait.SpinUntil(
+                        () =>
+                        {
+                            host.Step();
+                            return request.IsDone || request.BytesReceived > before;
+                        },
+                        TimeSpan.FromMinutes(1)));
+                    host.FrameTime = TimeSpan.FromSeconds(20);
+                }
+
+                host.Step();
+                return IsOver(downloader) || Run.Clock.RealTime > 3600;
+            },
+            TimeSpan.FromMinutes(2)));
+        Assert.True(IsOver(downloader), $"Still on the first screen after {Run.Clock.RealTime} s");
+        host.AwaitsJobs = true;
+        Finish(downloader);
+        if (returning)
+            AssertOldContentIsPlayed();
+        else
+            Assert.Equal(("", "", true), (Run.Scenes.ActiveName, string.Join(' ', FileNames()), downloader.DownloadError?.Contains("Request timeout")));
+        Assert.InRange(Run.Clock.RealTime, 60, returning ? 2 + 60 + 25 : 2 + 60 + 300 + 45);
+        Assert.DoesNotContain(host.Log, static entry => entry.Message.Contains("nothing received", StringComparison.Ordinal));
+    }
+
     [Fact]
     public void Without_content_a_failed_download_is_reported_and_can_be_retried()
     {
@@ -229,9 +277,10 @@ public sealed class ContentUpdateTests : IDisposable
         return downloader;
     }
 
-    private void Finish(DatabaseDownloader downloader) =>
-        host.StepUntil(
-            () => Run.Scenes.ActiveName == "Init" || downloader.DownloadError is not null || downloader.Failure is not null, 600);
+    private static bool IsOver(DatabaseDownloader downloader) =>
+        Run.Scenes.ActiveName == "Init" || downloader.DownloadError is not null || downloader.Failure is not null;
+
+    private void Finish(DatabaseDownloader downloader) => host.StepUntil(() => IsOver(downloader), 600);
 
     private Reply Altered(string sql)
     {
