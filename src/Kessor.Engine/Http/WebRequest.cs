@@ -59,10 +59,11 @@ public sealed class WebRequest : Wait
         if ((transfer.StatusCode, transfer.BytesReceived) is var seen && seen != lastSeen)
             (lastSeen, lastProgressAt) = (seen, now);
 
-        if (now - startedAt >= transfer.Options.Timeout)
-            Abort($"Request timeout: no whole reply within {transfer.Options.Timeout} s");
-        else if (now - lastProgressAt >= Http.StallSeconds)
+        // A silence says more than the time limit does, and tells the caller that the connection is gone.
+        if (now - lastProgressAt >= Http.StallSeconds)
             stalled = Abort($"Connection lost: nothing received for {Http.StallSeconds} s");
+        else if (now - startedAt >= transfer.Options.Timeout)
+            Abort($"Request timeout: no whole reply within {transfer.Options.Timeout} s");
     }
 
     protected internal override void Abandon() => Cancel();
