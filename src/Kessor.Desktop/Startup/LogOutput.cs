@@ -8,7 +8,8 @@ namespace Kessor.Desktop;
 
 /// <summary>
 /// Sends a run's log to size-capped files and its errors to the terminal. A line costs the frame only a place in a
-/// queue, which is written out shortly after on another thread, and at once on an error and on exit.
+/// queue, which is written out shortly after on another thread, and at once on an error and on exit. In both places a
+/// record is one line, whatever its text holds, with the call stack of an exception on indented lines below it.
 /// </summary>
 public sealed class LogOutput : IDisposable
 {

@@ -10,7 +10,7 @@ namespace Kessor.Engine;
 public static class LogText
 {
     /// <summary>Goes before each line of a call stack, which no record starts with.</summary>
-    public const string Continuation = "    ";
+    private const string Continuation = "    ";
 
     /// <summary>
     /// Shows each control character (C0, DEL, C1) and each line or paragraph separator as an escape: "\n", "\r", "\t",
