@@ -21,6 +21,8 @@ public sealed record GameSettings
 
     public LinkSettings Links { get; init; } = new();
 
+    public DownloadSettings Downloads { get; init; } = new();
+
     /// <summary>Shows the developer app on the home screen.</summary>
     public bool Dev { get; init; }
 }

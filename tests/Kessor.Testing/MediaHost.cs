@@ -2,11 +2,13 @@ namespace Kessor.Testing;
 
 /// <summary>
 /// Takes the asset server's place in a running game and serves a file for what its name says: "garbage", "missing",
-/// "empty", "late" (held back until <see cref="Release"/>), or else a sound clip, a video or a picture.
+/// "empty", "late" (held back until <see cref="Release"/>), "silent" (never answered), or else a sound clip, a video or a
+/// picture.
 /// </summary>
 public sealed class MediaHost : IDisposable
 {
     private readonly TaskCompletionSource released = new();
+    private readonly TaskCompletionSource disposed = new();
     private readonly StubServer server;
     private readonly HeadlessHost game;
 
@@ -27,6 +29,7 @@ public sealed class MediaHost : IDisposable
     public void Dispose()
     {
         released.TrySetResult();
+        disposed.TrySetResult();
         server.Dispose();
     }
 
@@ -34,6 +37,8 @@ public sealed class MediaHost : IDisposable
     {
         if (name.StartsWith("late", StringComparison.Ordinal))
             released.Task.Wait();
+        if (name.StartsWith("silent", StringComparison.Ordinal))
+            disposed.Task.Wait();
 
         return name.ToLowerInvariant().Split('.') switch
         {

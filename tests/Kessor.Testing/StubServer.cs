@@ -50,12 +50,26 @@ public sealed class StubServer : IDisposable
         var reply = await Task.Run(() => Answer(request));
         requests.Enqueue(request);
 
-        var head = $"HTTP/1.1 {reply.Status} Stub\r\nContent-Length: {reply.Body.Length}\r\nConnection: close\r\n\r\n";
-        await client.GetStream().WriteAsync(Encoding.ASCII.GetBytes(head));
-        await client.GetStream()
-            .WriteAsync(reply.Body.AsMemory(0, reply.BreaksOff || reply.Stalls ? reply.Body.Length / 2 : reply.Body.Length));
-        if (reply.Stalls)
-            await Task.Delay(Timeout.Infinite, stopping.Token);
+        var length = reply.SendsNoLength ? "" : $"Content-Length: {reply.AnnouncedLength ?? reply.Body.Length}\r\n";
+        var head = $"HTTP/1.1 {reply.Status} Stub\r\n{length}Connection: close\r\n\r\n";
+        try
+        {
+            await client.GetStream().WriteAsync(Encoding.ASCII.GetBytes(head));
+            for (var sent = 0; reply.Drips is { } drips && sent < reply.Body.Length; sent++)
+            {
+                await drips.WaitAsync(stopping.Token);
+                await client.GetStream().WriteAsync(reply.Body.AsMemory(sent, 1));
+            }
+
+            await client.GetStream().WriteAsync(
+                reply.Drips is not null ? default : reply.Body.AsMemory(0, reply.BreaksOff || reply.Stalls ? reply.Body.Length / 2 : reply.Body.Length));
+            if (reply.Stalls)
+                await Task.Delay(Timeout.Infinite, stopping.Token);
+        }
+        catch (Exception error) when (error is IOException or OperationCanceledException)
+        {
+            // The game may hang up before the body is through, which is what some tests are about.
+        }
     }
 
     // Latin-1 gives one character per byte, so that the announced length can be counted in characters.
@@ -88,5 +102,14 @@ public sealed class StubServer : IDisposable
 
         /// <summary>Falls silent after half of the body.</summary>
         public bool Stalls { get; init; }
+
+        /// <summary>The length in the header, in place of the body's own.</summary>
+        public long? AnnouncedLength { get; init; }
+
+        /// <summary>Announces no length, so that the body ends only when the connection closes.</summary>
+        public bool SendsNoLength { get; init; }
+
+        /// <summary>Sends the body a byte at a time, one for each release of this semaphore.</summary>
+        public SemaphoreSlim? Drips { get; init; }
     }
 }

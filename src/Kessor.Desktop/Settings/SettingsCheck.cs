@@ -25,6 +25,9 @@ internal static class SettingsCheck
         Link("instagram", links.Instagram);
         Link("tiktok", links.Tiktok);
         Link("merchshop", links.Merchshop);
+        Size("downloads.maxMediumMb", settings.Downloads.MaxMediumMb);
+        Size("downloads.maxStoryMb", settings.Downloads.MaxStoryMb);
+        Size("downloads.minFreeDiskMb", settings.Downloads.MinFreeDiskMb);
 
         return settings with
         {
@@ -49,5 +52,11 @@ internal static class SettingsCheck
     {
         if (address is not "" && ExternalAddress.Accept(address) is null)
             throw StartupException.BadUsage($"links.{key} must be an http, https or mailto address.");
+    }
+
+    private static void Size(string key, int megabytes)
+    {
+        if (megabytes <= 0)
+            throw StartupException.BadUsage($"{key} must be a positive number of MiB.");
     }
 }

@@ -8,12 +8,13 @@ namespace Kessor.Desktop;
 
 /// <summary>
 /// Sends a run's log to size-capped files and its errors to the terminal. A line costs the frame only a place in a
-/// queue, which is written out shortly after on another thread, and at once on an error and on exit.
+/// queue, which is written out shortly after on another thread, and at once on an error and on exit. In both places a
+/// record is one line, whatever its text holds, with the call stack of an exception on indented lines below it.
 /// </summary>
 public sealed class LogOutput : IDisposable
 {
     private const int MaxFileBytes = 2 << 20;
-    private const string Template = "{Timestamp:yyyy-MM-dd HH:mm:ss.fff} {Level:u3} {Message}{NewLine}{Exception}";
+    private const string Template = "{Timestamp:yyyy-MM-dd HH:mm:ss.fff} {Level:u3} {Message}{NewLine}";
 
     private static readonly TimeSpan WriteDelay = TimeSpan.FromMilliseconds(250);
 
@@ -22,13 +23,15 @@ public sealed class LogOutput : IDisposable
     private readonly Timer timer;
     private readonly string folder;
     private readonly bool verbose;
+    private readonly TextWriter terminal;
     private Serilog.Core.Logger? file;
     private bool isWriteDue;
 
     /// <param name="verbose">Also logs the debug lines, and shows everything on the terminal.</param>
-    public LogOutput(string folder, bool verbose)
+    /// <param name="terminal">Standard error unless given.</param>
+    public LogOutput(string folder, bool verbose, TextWriter? terminal = null)
     {
-        (this.folder, this.verbose) = (folder, verbose);
+        (this.folder, this.verbose, this.terminal) = (folder, verbose, terminal ?? Console.Error);
         timer = new Timer(_ => WriteOut());
         Logger = new Logger { Minimum = verbose ? LogLevel.Debug : LogLevel.Info };
         Logger.Written += Take;
@@ -58,7 +61,7 @@ public sealed class LogOutput : IDisposable
             timer.Change(WriteDelay, Timeout.InfiniteTimeSpan);
 
         if (verbose || entry.Level == LogLevel.Error)
-            Console.Error.WriteLine(entry);
+            terminal.WriteLine(entry);
     }
 
     // The runtime prints a crash by itself; only the file would miss it.
@@ -75,9 +78,10 @@ public sealed class LogOutput : IDisposable
             Volatile.Write(ref isWriteDue, false);
             while (queue.TryDequeue(out var line))
             {
-                // As a plain token, so that braces in a message are not taken for placeholders.
-                var message = new MessageTemplate([new TextToken(line.Entry.Message)]);
-                (file ??= OpenFile()).Write(new LogEvent(line.Time.ToLocalTime(), LevelOf(line.Entry), line.Entry.Exception, message, []));
+                // As a plain token, so that braces in a message are not taken for placeholders. The call stack is part of it,
+                // written the same way as on the terminal.
+                var message = new MessageTemplate([new TextToken(line.Entry.Text)]);
+                (file ??= OpenFile()).Write(new LogEvent(line.Time.ToLocalTime(), LevelOf(line.Entry), null, message, []));
             }
         }
     }

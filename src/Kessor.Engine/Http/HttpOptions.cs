@@ -10,8 +10,17 @@ public sealed record HttpOptions
     /// <summary>Extra request headers, "Range" for instance.</summary>
     public IReadOnlyList<(string Name, string Value)> Headers { get; init; } = [];
 
-    /// <summary>A larger body fails the request. The default is 128 MiB in memory, and no limit for a file.</summary>
+    /// <summary>
+    /// A larger body fails the request, and one that announces a larger length is not read at all. The default is 128 MiB
+    /// in memory and 512 MiB for a file.
+    /// </summary>
     public long? MaxBytes { get; init; }
+
+    /// <summary>
+    /// For a file: the download fails, before it begins when the announced length says so, rather than leave less free
+    /// space than this on the disk. The default is 100 MiB.
+    /// </summary>
+    public long? KeepFreeBytes { get; init; }
 
     /// <summary>Ends the request once status and headers are known.</summary>
     public bool SkipBody { get; init; }

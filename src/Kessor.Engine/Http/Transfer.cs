@@ -4,6 +4,11 @@ namespace Kessor.Engine;
 internal sealed class Transfer(HttpMethod method, string url, HttpContent? content, string? path, HttpOptions options)
 {
     private const long MostBytesInMemory = 128 << 20;
+    private const long MostBytesInFile = 512 << 20;
+    private const long LeastFreeBytes = 100 << 20;
+
+    // How often a download looks at the disk's free space.
+    private const long DiskCheckBytes = 1 << 20;
 
     private long received;
 
@@ -38,38 +43,42 @@ internal sealed class Transfer(HttpMethod method, string url, HttpContent? conte
         if (StatusCode >= 400)
         {
             if (options.KeepsErrorBody)
-                ErrorBody = await ReadAsync(await response.Content.ReadAsStreamAsync(token), token);
+                ErrorBody = await ReadAsync(await response.Content.ReadAsStreamAsync(token), MostBytesInMemory, token);
             throw new HttpRequestException($"HTTP/{response.Version} {StatusCode} {response.ReasonPhrase}");
         }
 
         if (options.SkipBody || method == HttpMethod.Head)
             return [];
 
-        await using var body = await response.Content.ReadAsStreamAsync(token);
-        if (path is not null)
-        {
-            await SaveAsync(body, path, token);
-            return [];
-        }
+        var limit = options.MaxBytes ?? (path is null ? MostBytesInMemory : MostBytesInFile);
+        if (ContentLength > limit)
+            throw new HttpRequestException($"The reply announces {ContentLength} bytes, more than the limit of {limit}");
+        if (path is null)
+            return await ReadAsync(await response.Content.ReadAsStreamAsync(token), limit, token);
 
-        return await ReadAsync(body, token);
+        var disk = new DiskSpace(path, options.KeepFreeBytes ?? LeastFreeBytes);
+        disk.Require(ContentLength ?? 0);
+        await SaveAsync(await response.Content.ReadAsStreamAsync(token), path, limit, disk, token);
+        return [];
     }
 
-    private async Task<byte[]> ReadAsync(Stream body, CancellationToken token)
+    private async Task<byte[]> ReadAsync(Stream body, long limit, CancellationToken token)
     {
+        await using var from = body;
         using var memory = new MemoryStream();
-        await CopyAsync(body, memory, options.MaxBytes ?? MostBytesInMemory, token);
+        await CopyAsync(from, memory, limit, null, token);
         return memory.ToArray();
     }
 
-    private async Task SaveAsync(Stream body, string target, CancellationToken token)
+    private async Task SaveAsync(Stream body, string target, long limit, DiskSpace disk, CancellationToken token)
     {
+        await using var from = body;
         var file = File.Create(target);
         try
         {
             await using (file)
             {
-                await CopyAsync(body, file, options.MaxBytes ?? long.MaxValue, token);
+                await CopyAsync(from, file, limit, disk, token);
                 file.Flush(flushToDisk: true);
             }
 
@@ -83,13 +92,21 @@ internal sealed class Transfer(HttpMethod method, string url, HttpContent? conte
     }
 
     // The client's stream throws when the connection ends before the announced length.
-    private async Task CopyAsync(Stream from, Stream to, long limit, CancellationToken token)
+    private async Task CopyAsync(Stream from, Stream to, long limit, DiskSpace? disk, CancellationToken token)
     {
         var buffer = new byte[64 * 1024];
+        var checkedAt = 0L;
         while (await from.ReadAsync(buffer, token) is > 0 and var count)
         {
-            if (Interlocked.Add(ref received, count) > limit)
+            var total = Interlocked.Add(ref received, count);
+            if (total > limit)
                 throw new HttpRequestException($"The reply is larger than {limit} bytes");
+            if (disk is not null && total - checkedAt >= DiskCheckBytes)
+            {
+                checkedAt = total;
+                disk.Require((ContentLength ?? total) - total + count);
+            }
+
             await to.WriteAsync(buffer.AsMemory(0, count), token);
         }
     }

@@ -46,6 +46,9 @@ public sealed class WebRequest : Wait
     /// <summary>The body as UTF-8, without a byte order mark.</summary>
     public string Text => Encoding.UTF8.GetString(Body).TrimStart('\uFEFF');
 
+    /// <summary>How much of the body has arrived so far, whether or not the server announced its length.</summary>
+    public long BytesReceived => transfer.BytesReceived;
+
     /// <summary>From 0 to 1; 0 until the end when the server announced no length.</summary>
     public float Progress => IsDone ? 1 : transfer.ContentLength is > 0 and var total ? (float)transfer.BytesReceived / total : 0;
 
@@ -56,10 +59,11 @@ public sealed class WebRequest : Wait
         if ((transfer.StatusCode, transfer.BytesReceived) is var seen && seen != lastSeen)
             (lastSeen, lastProgressAt) = (seen, now);
 
-        if (now - startedAt >= transfer.Options.Timeout)
-            Abort("Request timeout");
-        else if (now - lastProgressAt >= Http.StallSeconds)
+        // A silence says more than the time limit does, and tells the caller that the connection is gone.
+        if (now - lastProgressAt >= Http.StallSeconds)
             stalled = Abort($"Connection lost: nothing received for {Http.StallSeconds} s");
+        else if (now - startedAt >= transfer.Options.Timeout)
+            Abort($"Request timeout: no whole reply within {transfer.Options.Timeout} s");
     }
 
     protected internal override void Abandon() => Cancel();

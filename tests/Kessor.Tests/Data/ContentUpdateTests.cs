@@ -11,6 +11,7 @@ public sealed class ContentUpdateTests : IDisposable
     private readonly byte[] published;
     private Reply version = new("""{"timestamp": 300}""");
     private Reply content;
+    private DownloadSettings downloads = new();
 
     public ContentUpdateTests()
     {
@@ -45,6 +46,9 @@ public sealed class ContentUpdateTests : IDisposable
             ALTER TABLE texts DROP COLUMN {column};
             ALTER TABLE texts ADD {column} TEXT GENERATED ALWAYS AS (hex(zeroblob(400000000))) VIRTUAL;
             """));
+
+    public static TheoryData<string, bool> Limits => new MatrixTheoryData<string, bool>(
+        ["announces 1 TiB", "sends no length", "would fill the disk"], [true, false]);
 
     private static string ContentPath => DatabaseHelper.PathOf("database.sqlite");
 
@@ -147,6 +151,30 @@ public sealed class ContentUpdateTests : IDisposable
         Assert.StartsWith("DatabaseDownloader: Download fehlgeschlagen: ", Assert.Single(host.Errors).Message);
     }
 
+    [Theory]
+    [MemberData(nameof(Limits))]
+    public void A_story_file_beyond_the_limits_is_not_kept_and_a_returning_player_plays_on(string fault, bool returning)
+    {
+        if (returning)
+            InstallOldContent();
+        var free = new DriveInfo(Run.DataFolder).AvailableFreeSpace;
+        (downloads, content, var reason) = fault switch
+        {
+            "announces 1 TiB" => (downloads, content with { AnnouncedLength = 1L << 40 }, "announces 1099511627776 bytes, more than the limit of 268435456"),
+            "sends no length" => (new DownloadSettings { MaxStoryMb = 1 }, new Reply([.. published, .. new byte[3 << 20]]) { SendsNoLength = true }, "larger than 1048576 bytes"),
+            _ => (new DownloadSettings { MinFreeDiskMb = (int)(free >> 20) + (1 << 20) }, content, "Too little space on the disk"),
+        };
+
+        var downloader = Start();
+        Finish(downloader);
+
+        Assert.Contains(reason, Assert.Single(host.Errors).Message);
+        if (returning)
+            AssertOldContentIsPlayed();
+        else
+            Assert.Equal(("", "", true), (Run.Scenes.ActiveName, string.Join(' ', FileNames()), downloader.DownloadError?.Contains(reason)));
+    }
+
     [Fact]
     public void With_the_server_down_the_old_content_is_played()
     {
@@ -183,6 +211,54 @@ public sealed class ContentUpdateTests : IDisposable
         Finish(downloader);
 
         AssertOldContentIsPlayed();
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_server_that_sends_a_byte_now_and_then_is_given_up_on_in_time(bool returning)
+    {
+        if (returning)
+            InstallOldContent();
+        var (versionDrips, contentDrips) = (new SemaphoreSlim(0), new SemaphoreSlim(0));
+        (version, content) = (version with { Drips = versionDrips }, content with { Drips = contentDrips });
+        host.AwaitsJobs = false;
+        var downloader = Start();
+
+        host.Advance(2.5);
+
+        // A byte every 20 s of the game's clock, each seen by the game before the clock moves on, so that nothing stalls.
+        // Between requests the clock stands still.
+        Assert.True(SpinWait.SpinUntil(
+            () =>
+            {
+                host.FrameTime = TimeSpan.Zero;
+                if (downloader.Pending is { IsDone: false } request && request.BytesReceived is var before)
+                {
+                    (downloader.Progress is null ? versionDrips : contentDrips).Release();
+                    Assert.True(SpinWait.SpinUntil(
+                        () =>
+                        {
+                            host.Step();
+                            return request.IsDone || request.BytesReceived > before;
+                        },
+                        TimeSpan.FromMinutes(1)));
+                    host.FrameTime = TimeSpan.FromSeconds(20);
+                }
+
+                host.Step();
+                return IsOver(downloader) || Run.Clock.RealTime > 3600;
+            },
+            TimeSpan.FromMinutes(2)));
+        Assert.True(IsOver(downloader), $"Still on the first screen after {Run.Clock.RealTime} s");
+        host.AwaitsJobs = true;
+        Finish(downloader);
+        if (returning)
+            AssertOldContentIsPlayed();
+        else
+            Assert.Equal(("", "", true), (Run.Scenes.ActiveName, string.Join(' ', FileNames()), downloader.DownloadError?.Contains("Request timeout")));
+        Assert.InRange(Run.Clock.RealTime, 60, returning ? 2 + 60 + 25 : 2 + 60 + 300 + 45);
+        Assert.DoesNotContain(host.Log, static entry => entry.Message.Contains("nothing received", StringComparison.Ordinal));
     }
 
     [Theory]
@@ -262,16 +338,17 @@ public sealed class ContentUpdateTests : IDisposable
 
     private DatabaseDownloader Start(string? address = null)
     {
-        host.Run.Set(new GameSettings { AssetHost = address ?? server.Address });
+        host.Run.Set(new GameSettings { AssetHost = address ?? server.Address, Downloads = downloads });
         Run.Scenes.Register("Init", () => new SceneObject());
         var downloader = new DatabaseDownloader();
         Run.Scenes.Add(new SceneObject { Components = { downloader } });
         return downloader;
     }
 
-    private void Finish(DatabaseDownloader downloader) =>
-        host.StepUntil(
-            () => Run.Scenes.ActiveName == "Init" || downloader.DownloadError is not null || downloader.Failure is not null, 600);
+    private static bool IsOver(DatabaseDownloader downloader) =>
+        Run.Scenes.ActiveName == "Init" || downloader.DownloadError is not null || downloader.Failure is not null;
+
+    private void Finish(DatabaseDownloader downloader) => host.StepUntil(() => IsOver(downloader), 600);
 
     private Reply Altered(string sql)
     {

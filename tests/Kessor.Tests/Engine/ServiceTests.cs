@@ -57,6 +57,18 @@ public sealed class ServiceTests : IDisposable
         Assert.Null(Run.Resources.Locate("UI\0logo"));
     }
 
+    [Theory]
+    [InlineData("mailto:help@kessor.example?subject=Hilfe&attach=/home/me/.ssh/id_rsa&body=Hallo%20du", "mailto:help@kessor.example?subject=Hilfe&body=Hallo%20du")]
+    [InlineData("MAILTO:a@b.c?Attach=x&ATTACHMENT=y&cc=c@d.e&bcc=f@g.h&to=i@j.k&BODY=z#top", "mailto:a@b.c?BODY=z")]
+    [InlineData("mailto:a@b.c?attach=%2Fetc%2Fpasswd&subject", "mailto:a@b.c?subject")]
+    [InlineData("mailto:?body=%3F%26attach%3Dx", "mailto:?body=%3F%26attach%3Dx")]
+    public void A_mail_link_keeps_only_its_address_subject_and_body(string link, string opened)
+    {
+        host.Device.OpenUrl(link);
+
+        Assert.Equal(opened, Assert.Single(host.Device.OpenedUrls));
+    }
+
     [Fact]
     public void Requests_carry_their_method_headers_and_bodies()
     {

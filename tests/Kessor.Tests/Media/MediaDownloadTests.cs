@@ -124,4 +124,40 @@ public sealed class MediaDownloadTests : IDisposable
         Assert.False(source.IsPlaying);
         Assert.Equal("/kessor/files/ep1/de/audio/a.mp3", Assert.Single(server.Requests).Target);
     }
+
+    [Theory]
+    [InlineData("announces 1 TiB", "announces 1099511627776 bytes, more than the limit of 536870912")]
+    [InlineData("sends no length", "larger than 1048576 bytes")]
+    [InlineData("would fill the disk", "Too little space on the disk")]
+    public void A_medium_beyond_the_limits_is_given_up_and_leaves_nothing_behind(string fault, string reason)
+    {
+        // Both start like what they claim to be, and would be kept if they were let through.
+        var (video, voice) = (Padded(TestClips.Colours), Padded(TestClips.Voice));
+        var free = new DriveInfo(Run.DataFolder).AvailableFreeSpace;
+        Host.Run.Set(GameSettings.Current with
+        {
+            Downloads = fault switch
+            {
+                "sends no length" => new DownloadSettings { MaxMediumMb = 1 },
+                "would fill the disk" => new DownloadSettings { MinFreeDiskMb = (int)(free >> 20) + (1 << 20) },
+                _ => new DownloadSettings(),
+            },
+        });
+        server.Answer = request => new(request.Target.EndsWith("mp3", StringComparison.Ordinal) ? voice : video)
+        {
+            AnnouncedLength = fault == "announces 1 TiB" ? 1L << 40 : null,
+            SendsNoLength = fault == "sends no length",
+        };
+
+        var results = new List<object?>();
+        VideoDownloadUtility.FetchVideo(MediaScreen.NodeWith("file", "a.mp4"), "file", global: false, results.Add);
+        AudioDownloadUtility.FetchAudio(MediaScreen.NodeWith("file", "a.mp3"), "file", global: false, results.Add);
+        Host.Step(5);
+
+        Assert.Equal([null, null], results);
+        Assert.Empty(Directory.GetFiles(MediaCache.Folder));
+        Assert.Equal(2, Host.Errors.Count(entry => entry.Message.Contains("Download-Fehler: ", StringComparison.Ordinal) && entry.Message.Contains(reason, StringComparison.Ordinal)));
+    }
+
+    private static byte[] Padded(byte[] clip) => [.. clip, .. new byte[(3 << 20) - clip.Length]];
 }

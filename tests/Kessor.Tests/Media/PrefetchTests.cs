@@ -55,4 +55,37 @@ public sealed class PrefetchTests
         again.PassStartUp();
         Assert.All(RepositoryManager.Instance.backgroundloadRepo.GetAllMerged(), static row => Assert.Equal("already_downloaded", row.status));
     }
+
+    [Fact]
+    public void A_file_that_the_server_keeps_silent_about_costs_only_itself_from_the_next_start_on()
+    {
+        string[] names = ["silent1.png", "b2.png", "c3.png", "d4.png"];
+        var rows = names.Select(static (name, index) => new Backgroundload { id = index + 1, filename = name, day = "1" });
+        using var phone = new Installation([.. new StoryScript().Say("Hallo").Rows, .. rows]);
+        var first = phone.Launch();
+        first.Tap("Language_de");
+        using (new MediaHost(first))
+        {
+            first.AwaitsJobs = false;
+            first.Tap(ConsentBanner.DeclineLabel);
+            first.StepUntil(() => first.CanTap("Starten"), Http.StallSeconds + 5);
+        }
+
+        Assert.Equal(["failed", null, null, null], Statuses());
+
+        // Each start that meets the silent file waits out one stall, and no more.
+        for (var start = 2; start <= 3; start++)
+        {
+            var again = phone.Launch();
+            using var media = new MediaHost(again);
+            again.StepUntil(() => again.Run.Scenes.FindAny<BackgroundloadsController>() is { CurrentFileName: "silent1.png" });
+            again.AwaitsJobs = false;
+            again.StepUntil(() => again.CanTap("Starten"), Http.StallSeconds + 5);
+
+            Assert.Equal(["failed", "already_downloaded", "already_downloaded", "already_downloaded"], Statuses());
+            Assert.Equal($"{start}", RepositoryManager.Instance.backgroundloadRepo.GetAllMerged().First().try_col);
+        }
+    }
+
+    private static string?[] Statuses() => [.. RepositoryManager.Instance.backgroundloadRepo.GetAllMerged().Select(static row => row.status)];
 }

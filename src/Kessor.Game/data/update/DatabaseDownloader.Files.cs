@@ -34,7 +34,7 @@ public sealed partial class DatabaseDownloader
     {
         var temp = LocalPath + ".download";
         Log.Info($"DatabaseDownloader: Starte Download von {url}");
-        yield return download = Run.Http.Download(url, temp);
+        yield return Pending = download = Run.Http.Download(url, temp, GameSettings.Current.Downloads.Story with { Timeout = LongestDownload });
 
         var error = download.Error;
         if (error is null)
@@ -45,7 +45,7 @@ public sealed partial class DatabaseDownloader
             error = check.Result?.Reason;
         }
 
-        download = null;
+        (download, Pending) = (null, null);
         if (error is not null)
         {
             Discard(temp, "Download fehlgeschlagen", error);

@@ -9,6 +9,10 @@ public sealed partial class DatabaseDownloader : Component
     private const double StartDelay = 2;
     private const int LongestVersionReply = 64 * 1024;
 
+    // Real seconds. A reply that trickles never stalls, and must not hold a player who has a story on the first screen.
+    private const double LongestVersionCheck = 60;
+    private const double LongestDownload = 300;
+
     private Routine? running;
     private WebRequest? download;
 
@@ -30,6 +34,9 @@ public sealed partial class DatabaseDownloader : Component
 
     /// <summary>From 0 to 1 while the content is being downloaded; null before and after.</summary>
     public float? Progress => download?.Progress;
+
+    /// <summary>The version check or the download, while it is on its way.</summary>
+    public WebRequest? Pending { get; private set; }
 
     /// <summary>Why the download failed, when there is no content on the device to fall back on.</summary>
     public string? DownloadError { get; private set; }
@@ -98,8 +105,9 @@ public sealed partial class DatabaseDownloader : Component
         }
 
         var address = UrlQuery.Append(versionCheckUrl, ("t", $"{Run.Clock.UtcNow.UtcTicks}"));
-        var request = Run.Http.Get(address, new HttpOptions { MaxBytes = LongestVersionReply });
+        var request = Pending = Run.Http.Get(address, new HttpOptions { MaxBytes = LongestVersionReply, Timeout = LongestVersionCheck });
         yield return request;
+        Pending = null;
         if (!request.Succeeded)
             Log.Warning($"DatabaseDownloader: Timestamp-Abfrage fehlgeschlagen: {request.Error}");
         callback(request.Succeeded ? ContentVersion.ParseTimestamp(request.Text) : ContentVersion.Unknown);

@@ -41,7 +41,7 @@ internal sealed class CacheDownload(string localPath, string url)
         if (!TryCreateFolder())
             yield break;
 
-        var request = writers[localPath] = Run.Http.Download(url, temporary);
+        var request = writers[localPath] = Run.Http.Download(url, temporary, GameSettings.Current.Downloads.Medium);
         yield return request;
 
         writers.Remove(localPath);

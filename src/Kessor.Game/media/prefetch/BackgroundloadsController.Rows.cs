@@ -51,6 +51,12 @@ public sealed partial class BackgroundloadsController
 
     public static string IncrementTryCount(string? count) => $"{(long)(IntegerText.Parse(count) ?? 0) + 1}";
 
+    // A server that keeps silent about one file would otherwise cost the files after it every start, for they are
+    // skipped once it stalls. So files tried before go last, the least tried first, and the others get their turn.
+    // A row left downloading was cut off, most likely by a player who gave up waiting.
+    private static int TurnsWaited(Backgroundload row) =>
+        row.status?.Trim() is Failed or Downloading ? Math.Max(1, IntegerText.Parse(row.try_col) ?? 0) : 0;
+
     // The mark alone is not enough: a save restored on another device brings its marks but not the files.
     private static bool IsInCache(Backgroundload row, string lang) =>
         IsAlreadyDownloaded(row) && IsCached(MediaCache.LocalPath(row.filename, lang), GetFileType(row.filename ?? ""));

@@ -63,7 +63,8 @@ public sealed partial class BackgroundloadsController(PrefetchView view) : Compo
     {
         var due = RepositoryManager.Instance.backgroundloadRepo.GetAllMerged()
             .Where(row => IsEntryDayAllowed(row.day, ParseDay(day), day) && !IsInCache(row, lang))
-            .OrderBy(static row => GetDaySortValue(row.day))
+            .OrderBy(static row => TurnsWaited(row))
+            .ThenBy(static row => GetDaySortValue(row.day))
             .ThenBy(static row => row.id)
             .ToList();
         (TotalFilesToDownload, IsDownloading) = (due.Count, true);
