@@ -24,8 +24,10 @@ internal sealed class SaveCopy : IDisposable
     public int Nodes => File.Exists(Save) ? Read(Save, NodesIn) : 0;
 
     /// <summary>The balance that the wallet reads: the save's, or the content's when the save has none.</summary>
-    public int Balance =>
-        new[] { Save, Content }.Where(File.Exists).Select(static path => Read(path, BalanceIn)).FirstOrDefault(static it => it is not null) ?? 0;
+    public int Balance => new[] { Save, Content }
+        .Where(File.Exists)
+        .Select(static path => Read(path, BalanceIn))
+        .FirstOrDefault(static it => it is not null) ?? 0;
 
     /// <summary>The balance that a new game begins with.</summary>
     public int StartingBalance => Read(Content, BalanceIn) ?? 0;
