@@ -183,11 +183,10 @@ public sealed class Victim : IDisposable
         {
             using (new CommitKill(DatabaseHelper.PathOf(DatabaseHelper.SaveFileName)))
                 ConfirmReset();
+            throw new InvalidOperationException("The reset ended without a commit to the save.");
         }
-        else
-        {
-            fuse.During(ConfirmReset);
-        }
+
+        fuse.During(ConfirmReset);
 
         Console.WriteLine($"{KeptLine}{balance}");
         Relaunch();
@@ -208,15 +207,13 @@ public sealed class Victim : IDisposable
     private void RequireNoHalfReset()
     {
         game.Step();
-        var save = Path.Combine(dataFolder, DatabaseHelper.SaveFileName);
-        if (Run.Preferences.HasKey(OldStars) && File.Exists(save) && NodesIn(save) == 0)
-            Console.WriteLine("A reset was cut in two: the old game's stars are kept over an emptied story.");
+        if (!Run.Preferences.HasKey(OldStars) || !File.Exists(Path.Combine(dataFolder, DatabaseHelper.SaveFileName)))
+            return;
 
-        static int NodesIn(string path)
-        {
-            using var save = Database.OpenReadWrite(path);
-            return SaveCopy.NodesIn(save);
-        }
+        // A look into the save itself would take the recovery of its journal away from the game.
+        using var copy = new SaveCopy(dataFolder);
+        if (copy.Nodes == 0)
+            Console.WriteLine("A reset was cut in two: the old game's stars are kept over an emptied story.");
     }
 
     private void OpenSetting(string name)
