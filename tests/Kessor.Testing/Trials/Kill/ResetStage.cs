@@ -1,7 +1,7 @@
 namespace Kessor.Testing.Trials;
 
 /// <summary>How far a reset had come when the game was killed.</summary>
-public enum ResetStage
+internal enum ResetStage
 {
     NotBegun,
 

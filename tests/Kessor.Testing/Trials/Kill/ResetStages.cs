@@ -5,9 +5,6 @@ namespace Kessor.Testing.Trials;
 /// <summary>Reads the <see cref="ResetStage"/> from the files that a killed game left.</summary>
 internal static class ResetStages
 {
-    /// <summary>What the game writes beside the save while it resets.</summary>
-    public static string MarkOf(string save) => save + ".reset";
-
     /// <param name="savedNodes">The nodes in the save; the old game holds some.</param>
     public static ResetStage Of(string dataFolder, int savedNodes) =>
         (File.Exists(MarkOf(Path.Combine(dataFolder, DatabaseHelper.SaveFileName))), savedNodes) switch
@@ -17,6 +14,9 @@ internal static class ResetStages
             _ when HasOldStars(dataFolder) => ResetStage.SaveEmptied,
             _ => ResetStage.PreferencesReset,
         };
+
+    // What the game writes beside the save while it resets.
+    private static string MarkOf(string save) => save + ".reset";
 
     private static bool HasOldStars(string dataFolder)
     {
