@@ -9,7 +9,7 @@ internal static class ScreenChanges
     public const string Command = "--tour-screens";
 
     private const string Mark = "resident ";
-    private const int FirstChanges = 20;
+    private const int Every = 20;
     private const int Changes = 200;
 
     private static readonly string[] Pictures = ["boot.jpg", "logbuch.jpg", "seekarte.jpg", "turmtuer.jpg"];
@@ -20,14 +20,16 @@ internal static class ScreenChanges
         SceneNames.Gallery, SceneNames.Minigamelist, SceneNames.Shop, SceneNames.Themes, SceneNames.Homescreen,
     ];
 
+    /// <summary>The growth along a line through all the samples, which no single one of them tilts much.</summary>
     public static IEnumerable<Figure> Measure()
     {
         using var tour = RunningProgram.Dotnet("Kessor.Bench", [Command]);
-        var resident = Enumerable.Range(0, Changes / FirstChanges)
-            .Select(_ => long.Parse(tour.WaitForLine(Mark)[Mark.Length..], CultureInfo.InvariantCulture) / 1e6)
+        var resident = Enumerable.Range(1, Changes / Every)
+            .Select(it => (Changes: it * Every, MB: long.Parse(tour.WaitForLine(Mark)[Mark.Length..], CultureInfo.InvariantCulture) / 1e6))
             .ToList();
         tour.WaitForExit();
-        return [new($"resident memory after {Changes} screen changes", resident[^1], "MB", ($"after {FirstChanges}", resident[0]), 1.1)];
+        var line = LineThrough(resident);
+        return [new($"resident memory after {Changes} screen changes", line(Changes), "MB", ($"after {Every}, fitted", line(Every)), 1.1)];
     }
 
     /// <summary>Prints the resident bytes after every twenty changes. No garbage collection is forced: a player gets none either.</summary>
@@ -47,11 +49,30 @@ internal static class ScreenChanges
             Watch(game);
             if (game.Scene == SceneNames.Chat)
                 ViewMedia(game);
-            if (change % FirstChanges == 0)
+            if (change % Every == 0)
                 Console.WriteLine($"{Mark}{Environment.WorkingSet}");
         }
 
         return 0;
+    }
+
+    // Its slope is the median of the slopes between every two samples, so that no single one moves it much: the first,
+    // taken while the start's own allocations settle, lies a tenth lower in some runs than in others.
+    private static Func<double, double> LineThrough(List<(int Changes, double MB)> samples)
+    {
+        var slope = Median(
+            from earlier in samples
+            from later in samples
+            where earlier.Changes < later.Changes
+            select (later.MB - earlier.MB) / (later.Changes - earlier.Changes));
+        var offset = Median(samples.Select(it => it.MB - slope * it.Changes));
+        return changes => offset + slope * changes;
+    }
+
+    private static double Median(IEnumerable<double> values)
+    {
+        var sorted = values.Order().ToList();
+        return (sorted[(sorted.Count - 1) / 2] + sorted[sorted.Count / 2]) / 2;
     }
 
     private static void ViewMedia(HeadlessHost game)

@@ -8,7 +8,10 @@ public sealed record Trial(string Name, int Rounds, int RoundSize, string Unit, 
 {
     internal const string Program = "Kessor.TrialRound";
 
-    public static Trial Kill { get; } = new("kill", Rounds: 10, RoundSize: 20, "kills", KillRound.Play);
+    public static Trial Kill { get; } = new("kill", Rounds: 10, RoundSize: 20, "kills", KillRound.Play)
+    {
+        MustReach = [$"{KillRound.ResetTally} {ResetStage.SaveEmptied}"],
+    };
 
     public static Trial Monkey { get; } = new("monkey", Rounds: 32, RoundSize: 3_125, "moves", MonkeyRound.Play)
     {

@@ -21,4 +21,7 @@ public enum Moment
 
     /// <summary>From the confirmed "Spiel neu starten" until the save and the preferences are reset.</summary>
     Reset,
+
+    /// <summary>The moment that a reset has committed the emptied save, before it resets the preferences.</summary>
+    HalfReset,
 }

@@ -23,6 +23,15 @@ internal sealed class SaveCopy : IDisposable
 
     public int Nodes => File.Exists(Save) ? Read(Save, NodesIn) : 0;
 
+    /// <summary>The balance that the wallet reads: the save's, or the content's when the save has none.</summary>
+    public int Balance => new[] { Save, Content }
+        .Where(File.Exists)
+        .Select(static path => Read(path, BalanceIn))
+        .FirstOrDefault(static it => it is not null) ?? 0;
+
+    /// <summary>The balance that a new game begins with.</summary>
+    public int StartingBalance => Read(Content, BalanceIn) ?? 0;
+
     /// <summary>What SQLite's integrity check has to say against the content and the save.</summary>
     public IEnumerable<string> Damage => new[] { Content, Save }
         .Where(File.Exists)
@@ -51,6 +60,11 @@ internal sealed class SaveCopy : IDisposable
     }
 
     public void Dispose() => folder.Dispose();
+
+    private static int? BalanceIn(Database database) =>
+        database.QueryTexts("SELECT value FROM variables WHERE \"key\" = ? AND value != ''", VariableKeys.Money) is [var value, ..]
+            ? IntegerText.Parse(value) ?? 0
+            : null;
 
     private static T Read<T>(string path, Func<Database, T> read)
     {

@@ -12,10 +12,13 @@ public sealed class Victim : IDisposable
     /// <summary>Comes before the number of nodes that the save must hold from now on.</summary>
     internal const string SavedLine = "saved nodes: ";
 
-    private const int StretchOfPlay = 12;
+    /// <summary>Comes before the balance that a finished reset has kept.</summary>
+    internal const string KeptLine = "kept balance: ";
 
-    // What the old game earned outside its save, which a reset takes away with the story.
-    private const string OldStars = "level_stars_1";
+    /// <summary>What the old game earned outside its save, which a reset takes away with the story.</summary>
+    internal const string OldStars = "level_stars_1";
+
+    private const int StretchOfPlay = 12;
 
     private readonly LocalServer server;
     private readonly string dataFolder;
@@ -95,8 +98,8 @@ public sealed class Victim : IDisposable
             case Moment.Restore:
                 Restore();
                 break;
-            case Moment.Reset:
-                Reset();
+            case Moment.Reset or Moment.HalfReset:
+                Reset(moment);
                 break;
             default:
                 Player.Finish();
@@ -168,28 +171,48 @@ public sealed class Victim : IDisposable
     }
 
     // Each reset begins the story anew, so this moment repeats until the victim is killed.
-    private void Reset()
+    private void Reset(Moment moment)
     {
         Player.PlayOn(steps: 3);
         Run.Preferences.SetInt(OldStars, 3);
         Run.Preferences.Save();
+        var balance = IntegerText.Parse(StoryVariables.Find(VariableKeys.Money)?.value) ?? 0;
         OpenSetting("Spiel neu starten");
         Promise(0);
-        fuse.During(() =>
+        if (moment is Moment.HalfReset)
         {
-            game.Tap("OK");
-            game.StepUntil(static () => SavegameController.Instance is { IsBusy: false });
-        });
+            using (new CommitKill(DatabaseHelper.PathOf(DatabaseHelper.SaveFileName)))
+                ConfirmReset();
+            throw new InvalidOperationException("The reset ended without a commit to the save.");
+        }
+
+        fuse.During(ConfirmReset);
+
+        Console.WriteLine($"{KeptLine}{balance}");
         Relaunch();
         RequireNoHalfReset();
         game.PassStartUp();
     }
 
-    /// <summary>Once the game has opened its files: the stars of an old game never stand beside an emptied story.</summary>
+    private void ConfirmReset()
+    {
+        game.Tap("OK");
+        game.StepUntil(static () => SavegameController.Instance is { IsBusy: false });
+    }
+
+    /// <summary>
+    /// Once the first frame has finished what a kill cut off, and before the story begins anew: the stars of an old game
+    /// never stand beside an emptied story.
+    /// </summary>
     private void RequireNoHalfReset()
     {
-        game.StepUntil(static () => RepositoryManager.InstanceOrNull is { isReady: true });
-        if (Run.Preferences.HasKey(OldStars) && SavedNodes == 0)
+        game.Step();
+        if (!Run.Preferences.HasKey(OldStars) || !File.Exists(Path.Combine(dataFolder, DatabaseHelper.SaveFileName)))
+            return;
+
+        // A look into the save itself would take the recovery of its journal away from the game.
+        using var copy = new SaveCopy(dataFolder);
+        if (copy.Nodes == 0)
             Console.WriteLine("A reset was cut in two: the old game's stars are kept over an emptied story.");
     }
 
