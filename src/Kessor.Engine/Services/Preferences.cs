@@ -56,7 +56,7 @@ public sealed class Preferences
 
         try
         {
-            AtomicFile.Write(path, Serialize());
+            AtomicFile.Write(path, Serialize(), Draft);
             isChanged = false;
             return true;
         }
@@ -73,9 +73,13 @@ public sealed class Preferences
         Values[key] = value;
     }
 
+    // Only the run's main thread writes the file, so one draft name serves.
+    private string Draft => path + ".tmp";
+
     private Dictionary<string, object> Read()
     {
         var read = new Dictionary<string, object>();
+        Guard.Invoke(DeleteDrafts);
         try
         {
             if (!File.Exists(path))
@@ -90,6 +94,21 @@ public sealed class Preferences
         {
             SetAside(error);
             return [];
+        }
+    }
+
+    // A kill within a write leaves its draft; earlier versions gave each draft a name of its own.
+    private void DeleteDrafts()
+    {
+        var (folder, name) = (Path.GetDirectoryName(Path.GetFullPath(path))!, Path.GetFileName(path));
+        if (!Directory.Exists(folder))
+            return;
+
+        File.Delete(Draft);
+        foreach (var draft in Directory.EnumerateFiles(folder, $"{name}.*.tmp"))
+        {
+            if (Path.GetFileName(draft)[(name.Length + 1)..^4] is { Length: 32 } id && id.All(char.IsAsciiHexDigitLower))
+                File.Delete(draft);
         }
     }
 

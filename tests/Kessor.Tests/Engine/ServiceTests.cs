@@ -32,6 +32,23 @@ public sealed class ServiceTests : IDisposable
         Assert.Empty(Directory.GetFiles(folder.Path));
     }
 
+    [Fact]
+    public void A_write_that_a_kill_cut_off_leaves_nothing_behind_once_the_preferences_are_written_again()
+    {
+        // What a kill within a write leaves beside the file: today's name for the draft, and an earlier version's.
+        File.WriteAllText(folder["preferences.json"], "{\"a\": 1}");
+        File.WriteAllText(folder["preferences.json.tmp"], "{\"a\": ");
+        File.WriteAllText(folder["preferences.json.0f1e2d3c4b5a69788796a5b4c3d2e1f0.tmp"], "{\"a\": ");
+        File.WriteAllText(folder["preferences.json.mine"], "kept");
+
+        var preferences = new Preferences(folder["preferences.json"]);
+        preferences.SetInt("a", 2);
+        preferences.Save();
+
+        Assert.Equal(["preferences.json", "preferences.json.mine"], Directory.GetFiles(folder.Path).Select(Path.GetFileName).Order());
+        Assert.Equal(2, new Preferences(folder["preferences.json"]).GetInt("a"));
+    }
+
     [Theory]
     [InlineData("{\"cut\": 1, ")]
     [InlineData("[1]")]
