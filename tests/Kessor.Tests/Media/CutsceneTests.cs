@@ -46,18 +46,7 @@ public sealed class CutsceneTests
         var media = new MediaHost(game);
         game.OpenActiveChat();
         game.StepUntil(static () => Overlay.videoPlayer.IsPlaying);
-        if (how == "is killed")
-        {
-            media.Dispose();
-            phone.Kill();
-            game = phone.Launch();
-            media = new MediaHost(game);
-            game.PassStartUp();
-        }
-        else
-        {
-            game.Load(SceneNames.Chatlist);
-        }
+        (game, media) = Leave(phone, game, media, how);
 
         using (media)
         {
@@ -76,18 +65,7 @@ public sealed class CutsceneTests
     {
         using var phone = new Installation(LateCutscene.Rows);
         var (game, media) = WaitForLateCutscene(phone);
-        if (how == "is killed")
-        {
-            media.Dispose();
-            phone.Kill();
-            game = phone.Launch();
-            media = new MediaHost(game);
-            game.PassStartUp();
-        }
-        else
-        {
-            game.Load(SceneNames.Chatlist);
-        }
+        (game, media) = Leave(phone, game, media, how);
 
         using (media)
         {
@@ -116,6 +94,23 @@ public sealed class CutsceneTests
         .Say("Hallo").Node(NodeTypes.FullscreenVideo, "'filename':'late.mp4'").Say("Ende").Answers("a", "b");
 
     // The story waits for the film, long after it would have gone on under one that plays.
+    // The player goes to the chat list, or the game is killed and started again: either way the chat is opened anew.
+    private static (HeadlessHost, MediaHost) Leave(Installation phone, HeadlessHost game, MediaHost media, string how)
+    {
+        if (how != "is killed")
+        {
+            game.Load(SceneNames.Chatlist);
+            return (game, media);
+        }
+
+        media.Dispose();
+        phone.Kill();
+        game = phone.Launch();
+        media = new MediaHost(game);
+        game.PassStartUp();
+        return (game, media);
+    }
+
     private static (HeadlessHost, MediaHost) WaitForLateCutscene(Installation phone)
     {
         var game = phone.LaunchToHome();
