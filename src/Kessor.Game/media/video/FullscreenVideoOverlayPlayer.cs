@@ -44,11 +44,7 @@ public sealed class FullscreenVideoOverlayPlayer : Singleton<FullscreenVideoOver
         if (!EnsureInstance())
             return;
 
-        var overlay = Instance;
-        overlay.simpleVideoPlayerUI.controls.Active = control;
-        overlay.simpleVideoPlayerUI.stopButton.Active = closeBtn;
-        (overlay.onHideCallback, overlay.delayAfterPlay, overlay.onStarted) = (onHide, delayAfterPlayed, null);
-        overlay.InternalStartPlay(node, key, global);
+        Instance.Play(node, key, global, control, closeBtn, onHide, delayAfterPlayed, onStarted: null);
     }
 
     /// <summary>Hides the overlay as at the end of a video.</summary>
@@ -65,11 +61,15 @@ public sealed class FullscreenVideoOverlayPlayer : Singleton<FullscreenVideoOver
             Instance.StopVideo();
     }
 
-    void IVideoOverlay.PlayCutscene(Node node, Action onStarted)
+    void IVideoOverlay.PlayCutscene(Node node, Action onStarted) =>
+        Play(node, "filename", global: false, control: false, closeBtn: false, onHide: null, delayAfterPlayed: 0, onStarted);
+
+    private void Play(Node node, string key, bool global, bool control, bool closeBtn, Action? onHide, float delayAfterPlayed, Action? onStarted)
     {
-        (simpleVideoPlayerUI.controls.Active, simpleVideoPlayerUI.stopButton.Active) = (false, false);
-        (onHideCallback, delayAfterPlay, this.onStarted) = (null, 0, onStarted);
-        InternalStartPlay(node, "filename", global: false);
+        simpleVideoPlayerUI.controls.Active = control;
+        simpleVideoPlayerUI.stopButton.Active = closeBtn;
+        (onHideCallback, delayAfterPlay, this.onStarted) = (onHide, delayAfterPlayed, onStarted);
+        InternalStartPlay(node, key, global);
     }
 
     protected override void OnShown()
