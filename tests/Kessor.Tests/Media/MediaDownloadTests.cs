@@ -59,13 +59,7 @@ public sealed class MediaDownloadTests : IDisposable
     {
         var body = fault switch { "empty" => [], "portal" => "\n<!doctype html>Log in"u8.ToArray(), _ => TestClips.Voice };
         server.Answer = _ => new(body, fault == "not found" ? 404 : 200) { BreaksOff = fault == "breaks off" };
-        var results = new List<object?>();
-        VideoDownloadUtility.FetchVideo(MediaScreen.NodeWith("file", "a.mp4"), "file", global: false, results.Add);
-        AudioDownloadUtility.FetchAudio(MediaScreen.NodeWith("file", "a.mp3"), "file", global: false, results.Add);
-        Host.Step(5);
-
-        Assert.Equal([null, null], results);
-        Assert.Empty(Directory.GetFiles(MediaCache.Folder));
+        FetchBothAndFindNothing();
         Assert.True(screen.Logged("[VideoDownloadUtility] Download-Fehler: ") && screen.Logged("[AudioDownloadUtility] Download-Fehler: "));
     }
 
@@ -149,6 +143,13 @@ public sealed class MediaDownloadTests : IDisposable
             SendsNoLength = fault == "sends no length",
         };
 
+        FetchBothAndFindNothing();
+        Assert.Equal(2, Host.Errors.Count(entry => entry.Message.Contains("Download-Fehler: ", StringComparison.Ordinal) && entry.Message.Contains(reason, StringComparison.Ordinal)));
+    }
+
+    // A video and a voice message, each of which must call back empty and leave no file in the cache.
+    private void FetchBothAndFindNothing()
+    {
         var results = new List<object?>();
         VideoDownloadUtility.FetchVideo(MediaScreen.NodeWith("file", "a.mp4"), "file", global: false, results.Add);
         AudioDownloadUtility.FetchAudio(MediaScreen.NodeWith("file", "a.mp3"), "file", global: false, results.Add);
@@ -156,7 +157,6 @@ public sealed class MediaDownloadTests : IDisposable
 
         Assert.Equal([null, null], results);
         Assert.Empty(Directory.GetFiles(MediaCache.Folder));
-        Assert.Equal(2, Host.Errors.Count(entry => entry.Message.Contains("Download-Fehler: ", StringComparison.Ordinal) && entry.Message.Contains(reason, StringComparison.Ordinal)));
     }
 
     private static byte[] Padded(byte[] clip) => [.. clip, .. new byte[(3 << 20) - clip.Length]];
