@@ -13,8 +13,9 @@ public static class LogText
     private const string Continuation = "    ";
 
     /// <summary>
-    /// Shows each control character (C0, DEL, C1) and each line or paragraph separator as an escape: "\n", "\r", "\t",
-    /// "\x1B", "\u2028". Everything else, letters of any script included, stays as it is.
+    /// Shows each control character (C0, DEL, C1), each line or paragraph separator and each control that sets the
+    /// direction of text as an escape: "\n", "\r", "\t", "\x1B", "\u2028", "\u202E". Everything else, letters of any
+    /// script and the joiners of emoji included, stays as it is.
     /// </summary>
     public static string Escape(string text)
     {
@@ -54,5 +55,7 @@ public static class LogText
         return string.Join('\n', lines.Select(static line => Continuation + line));
     }
 
-    private static bool IsUnsafe(char letter) => char.IsControl(letter) || letter is '\u2028' or '\u2029';
+    // A direction control would turn the rest of the line around, so that it reads otherwise than it is.
+    private static bool IsUnsafe(char letter) =>
+        char.IsControl(letter) || letter is '\u2028' or '\u2029' or '\u200E' or '\u200F' or (>= '\u202A' and <= '\u202E') or (>= '\u2066' and <= '\u2069');
 }

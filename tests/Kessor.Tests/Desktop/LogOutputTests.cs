@@ -25,9 +25,9 @@ public sealed class LogOutputTests
     [Fact]
     public void Each_record_stays_one_line_whatever_the_server_put_into_it()
     {
-        // A name from the server that rings, copies to the clipboard, and fakes a record of its own.
-        const string Hostile = "bild\u001B]52;c;ZWNobyBoaQ==\u0007\r\n2025-01-01 00:00:00.000 ERR fake\u009B2J\u007F\u2028.png";
-        const string Escaped = @"bild\x1B]52;c;ZWNobyBoaQ==\x07\r\n2025-01-01 00:00:00.000 ERR fake\x9B2J\x7F\u2028.png";
+        // A name from the server that rings, copies to the clipboard, fakes a record of its own, and reads backwards.
+        const string Hostile = "bild\u001B]52;c;ZWNobyBoaQ==\u0007\r\n2025-01-01 00:00:00.000 ERR fake\u009B2J\u007F\u2028\u202Egnp.exe";
+        const string Escaped = @"bild\x1B]52;c;ZWNobyBoaQ==\x07\r\n2025-01-01 00:00:00.000 ERR fake\x9B2J\x7F\u2028\u202Egnp.exe";
         using var folder = new ScratchFolder();
         var terminal = new StringWriter();
         using (var log = new LogOutput(folder.Path, verbose: true, terminal))
@@ -47,6 +47,19 @@ public sealed class LogOutputTests
             Assert.Contains($"    System.IO.IOException: nicht gefunden: {Escaped}", lines);
             Assert.Contains(lines, static line => line.StartsWith("    at Kessor.Tests.LogOutputTests.", StringComparison.Ordinal));
         }
+    }
+
+    /// <summary>The controls that turn text around are shown as escapes; their neighbours, joiners and spaces among them, stay.</summary>
+    [Fact]
+    public void No_record_can_be_made_to_read_backwards()
+    {
+        int[] reversing = [0x200E, 0x200F, 0x202A, 0x202B, 0x202C, 0x202D, 0x202E, 0x2066, 0x2067, 0x2068, 0x2069];
+        int[] kept = [0x200C, 0x200D, 0x2010, 0x202F, 0x2060, 0x2065, 0x206A, 0xFE0F];
+
+        foreach (var letter in reversing)
+            Assert.Equal($@"bild\u{letter:X4}gnp.exe", LogText.Escape($"bild{(char)letter}gnp.exe"));
+        foreach (var letter in kept)
+            Assert.Equal($"a{(char)letter}b", LogText.Escape($"a{(char)letter}b"));
     }
 
     private static Exception Thrown(Exception error)
