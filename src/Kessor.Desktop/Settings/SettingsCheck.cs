@@ -43,10 +43,13 @@ internal static class SettingsCheck
         _ => throw StartupException.BadUsage($"{name} must be an address without a user, a query or a fragment."),
     };
 
+    // Nothing listens on port 0, so a request there could only fail.
     private static Uri? Service(string name, string address) =>
         address is "" ? null
-        : Uri.TryCreate(address, UriKind.Absolute, out var uri) && uri is { Scheme: "https" } or { Scheme: "http", IsLoopback: true } ? uri
-        : throw StartupException.BadUsage($"{name} must be an https address; plain http is allowed only on loopback.");
+        : !Uri.TryCreate(address, UriKind.Absolute, out var uri) || uri is not ({ Scheme: "https" } or { Scheme: "http", IsLoopback: true })
+            ? throw StartupException.BadUsage($"{name} must be an https address; plain http is allowed only on loopback.")
+        : uri.Port == 0 ? throw StartupException.BadUsage($"{name} cannot be on port 0.")
+        : uri;
 
     private static void Link(string key, string address)
     {
