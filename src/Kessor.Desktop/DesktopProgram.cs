@@ -29,6 +29,11 @@ public static class DesktopProgram
         using var log = new LogOutput(folder.Logs, options.Verbose);
         if (folder.EarlierGameFrom is { } root)
             log.Logger.Write(new LogEntry(LogLevel.Info, $"[DataFolder] The game that was kept in {root} is now in {folder.Path}."));
+        if (folder.GameLeftIn is { } again)
+        {
+            log.Logger.Write(new LogEntry(
+                LogLevel.Warning, $"[DataFolder] An earlier version has kept a game in {again} again. It stays there; this game plays in {folder.Path}."));
+        }
         using var server = playsSample ? new SampleServer(folder.ServerState) : null;
         using var host = new WindowHost(folder.Path, log.Logger, MediaBackends.WithMediaBackends);
         start(host.Run, server?.Serve(settings) ?? ServerSettings.Complete(settings));

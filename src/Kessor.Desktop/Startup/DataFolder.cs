@@ -20,6 +20,12 @@ public sealed class DataFolder : IDisposable
     /// <summary>The root, when this claim moved the game that an earlier version kept there into this folder; null otherwise.</summary>
     public string? EarlierGameFrom { get; private init; }
 
+    /// <summary>
+    /// The root, when it holds a game again that this claim for a server left there, as one that an earlier version
+    /// played after the move; null otherwise.
+    /// </summary>
+    public string? GameLeftIn { get; private init; }
+
     public string Logs => Inside("logs");
 
     public string ServerState => Inside("server");
@@ -36,14 +42,22 @@ public sealed class DataFolder : IDisposable
             Environment.GetFolderPath(
                 Environment.SpecialFolder.LocalApplicationData, Environment.SpecialFolderOption.DoNotVerify), "Kessor");
         var path = StoryFolder.Of(root, assetHost);
+        if (FileInTheWay(root, path) is { } file)
+            throw StartupException.CannotRun($"the data folder {path} cannot be made while the file {file} is in the way; move it elsewhere.");
+
         var isNew = !Directory.Exists(path);
-        if (assetHost is not "" && EarlierGame.IsIn(root))
+        var isForServer = assetHost is not "";
+        if (isForServer && EarlierGame.IsIn(root))
             MoveEarlierGame(root, path);
         var hasEarlierGame = isNew && Directory.Exists(path);
 
         try
         {
-            return new DataFolder(path) { EarlierGameFrom = hasEarlierGame ? root : null };
+            return new DataFolder(path)
+            {
+                EarlierGameFrom = hasEarlierGame ? root : null,
+                GameLeftIn = isForServer && EarlierGame.IsIn(root) ? root : null,
+            };
         }
         catch (Exception error) when (error.IsFileError)
         {
@@ -65,6 +79,16 @@ public sealed class DataFolder : IDisposable
         {
             throw Refusal(error, root, $"the game in {root} could not be moved to {path}, and will be at the next start: {error.Message}");
         }
+    }
+
+    // Such a file stops every start until it is gone, so it is named before anything moves.
+    private static string? FileInTheWay(string root, string path)
+    {
+        var top = System.IO.Path.TrimEndingDirectorySeparator(System.IO.Path.GetFullPath(root));
+        var folders = new List<string> { System.IO.Path.GetFullPath(EarlierGame.StagingOf(path)) };
+        for (var folder = System.IO.Path.GetFullPath(path); folder.Length >= top.Length; folder = System.IO.Path.GetDirectoryName(folder)!)
+            folders.Add(folder);
+        return folders.FirstOrDefault(File.Exists);
     }
 
     private static SafeFileHandle Hold(string folder) =>

@@ -111,7 +111,7 @@ public sealed class StoryFolderTests : IDisposable
 
     [Theory]
     [InlineData(true, "another game is already running on")]
-    [InlineData(false, "could not be moved to")]
+    [InlineData(false, "stories is in the way")]
     public void A_game_that_cannot_be_moved_stays_where_it_is_and_the_start_is_refused_with_why(bool earlierVersionPlays, string said)
     {
         var earlier = LayOutEarlierGame(Root);
