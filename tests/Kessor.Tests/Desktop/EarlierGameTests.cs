@@ -81,6 +81,36 @@ public sealed class EarlierGameTests : IDisposable
         Assert.Equal(root, leftIn);
     }
 
+    /// <summary>
+    /// The previous release's move was cut off with the save's journal ahead of the save. The journal joins its save
+    /// again, unless an earlier version has played on that save since; then it is set aside and the save goes on without it.
+    /// </summary>
+    [Theory]
+    [InlineData("nothing", new[] { LastAnswer })]
+    [InlineData("the earlier version was killed", new[] { EarlierVersionsAnswer })]
+    [InlineData("the earlier version was closed", new[] { EarlierVersionsAnswer })]
+    public void A_journal_that_went_ahead_of_its_save_joins_it_only_if_the_save_is_as_it_was(string since, string[] answers)
+    {
+        var root = scratch["root"];
+        var staging = Directory.CreateDirectory(StoryFolder.Of(root, First) + ".moving").FullName;
+        LayOutEarlierGame(root);
+        File.Move(Path.Combine(root, Save + "-wal"), Path.Combine(staging, Save + "-wal"));
+        File.Move(Path.Combine(root, Save + "-shm"), Path.Combine(staging, Save + "-shm"));
+        if (since is not "nothing")
+            PlayAsTheEarlierVersion(root);
+        if (since is "the earlier version was closed")
+            Checkpoint(Path.Combine(root, Save));
+
+        using (DataFolder.Claim(root, First))
+        {
+        }
+
+        var moved = Path.Combine(StoryFolder.Of(root, First), Save);
+        Assert.Equal(answers, Answers(moved));
+        Assert.Equal(since is not "nothing", File.Exists(moved + "-wal.not-its-own"));
+        Assert.False(File.Exists(Path.Combine(root, Save)));
+    }
+
     /// <summary>A file where a folder of the game goes blocks every start until it is gone, so the refusal names it.</summary>
     [Theory]
     [InlineData("", First, true)]
