@@ -53,5 +53,20 @@ public sealed class DesktopProgramTests : IDisposable
         Assert.Empty(Directory.GetDirectories(data["b"], "server", SearchOption.AllDirectories));
     }
 
+    [Fact]
+    public void A_game_that_an_earlier_version_kept_in_the_root_again_stays_there_and_the_log_says_so_once()
+    {
+        const string Server = "http://127.0.0.1:9";
+        Directory.CreateDirectory(StoryFolder.Of(data.Path, Server));
+        File.WriteAllText(data["savegame.sqlite"], "the earlier version's");
+        using var display = new VirtualDisplay();
+        using (var game = new RealWindow(display, data.Path, ["--asset-host", Server]))
+            game.Process.Terminate();
+
+        var log = File.ReadAllLines(Path.Combine(StoryFolder.Of(data.Path, Server), "logs/kessor.log"));
+        Assert.Contains($"WRN [DataFolder] An earlier version has kept a game in {data.Path} again.", Assert.Single(log, static it => it.Contains("[DataFolder]")));
+        Assert.Equal("the earlier version's", File.ReadAllText(data["savegame.sqlite"]));
+    }
+
     public void Dispose() => data.Dispose();
 }
