@@ -30,7 +30,7 @@ public sealed class FilmStepTests
         Run.Clock.TimeScale = timeScale;
         var begun = Run.Clock.RealTime;
 
-        Assert.True(NodeAt(2).IsDone);
+        Assert.True(NodeAt(2).IsDone && SessionData.IsWriting);
         Assert.Null(NodeAt(3).status);
         player.Host.StepUntil(() => player.Screen.Shown.Contains(3));
 
