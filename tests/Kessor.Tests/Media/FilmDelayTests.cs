@@ -10,7 +10,8 @@ public sealed class FilmDelayTests
 
     private static FullscreenVideoOverlayPlayer Overlay => FullscreenVideoOverlayPlayer.Instance;
 
-    private static string? Playing => Overlay.IsVisible && Overlay.videoPlayer.IsPlaying ? Path.GetFileName(Overlay.videoPlayer.Source) : null;
+    private static string? Playing =>
+        Overlay.IsVisible && Overlay.videoPlayer.IsPlaying ? Path.GetFileName(Overlay.videoPlayer.Source) : null;
 
     [Theory]
     [InlineData("a message", 4.5)]
@@ -62,7 +63,8 @@ public sealed class FilmDelayTests
     [InlineData("is killed")]
     public void A_film_left_during_its_delay_is_not_shown_again_and_the_story_goes_on_from_it(string how)
     {
-        var story = new StoryScript().Say("Hallo").Node(NodeTypes.FullscreenVideo, "'filename':'a.mp4','delay':8").Say("Ende").Answers("a", "b");
+        var story = new StoryScript().Say("Hallo").Node(NodeTypes.FullscreenVideo, "'filename':'a.mp4','delay':8")
+            .Say("Ende").Answers("a", "b");
         using var phone = new Installation(story.Rows);
         var game = phone.LaunchToHome();
         var media = new MediaHost(game);

@@ -30,7 +30,8 @@ public sealed class FilmStepTests
         Run.Clock.TimeScale = timeScale;
         var begun = Run.Clock.RealTime;
 
-        Assert.True(NodeAt(2).IsDone && SessionData.IsWriting);
+        Assert.True(NodeAt(2).IsDone);
+        Assert.Equal(filmSeconds > 0, SessionData.IsWriting);
         Assert.Null(NodeAt(3).status);
         player.Host.StepUntil(() => player.Screen.Shown.Contains(3));
 

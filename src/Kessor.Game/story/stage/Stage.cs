@@ -20,7 +20,8 @@ internal static class Stage
     public static bool Present(Node node) => node.node_type_id switch
     {
         NodeTypes.Effect => On(Run.Scenes.FindAny<IEffectPlayer>(), it => it.PlayEffect(node.ReadPayload().Text("effekt"))),
-        NodeTypes.FullscreenVideo => On(Run.Scenes.FindAny<IVideoOverlay>(), it => it.PlayCutscene(node, () => NodeController.Instance.FilmBegan(node.id))),
+        NodeTypes.FullscreenVideo =>
+            On(Run.Scenes.FindAny<IVideoOverlay>(), it => it.PlayCutscene(node, () => NodeController.Instance.FilmBegan(node.id))),
         NodeTypes.FreeText => On(FreeTextField, it => it.Show(node)),
         NodeTypes.Call when !node.IsOutgoingCall => On(CallScreen, it => it.Show(node, autostart: false, onFinished: null)),
         NodeTypes.Popup or NodeTypes.Notice => On(Find<IPopup>(StageNames.Popup), it => it.Show(node, () => Send(node))),
