@@ -33,7 +33,7 @@ internal static class WholeStory
             .Node(NodeTypes.Call, "'type':' ausgehend','phonenumber':'0151','calleraudio':'ben.MP4'")
             .Node(NodeTypes.Voice, "'senduser':'nein','audio':'gruss.mp3'")
             .Node(NodeTypes.Contact, "'senduser':'Nein','text':'Kontakt'")
-            .Node(NodeTypes.FullscreenVideo, "'filename':'intro.mp4'")
+            .Node(NodeTypes.FullscreenVideo, "'filename':'intro.mp4','delay':3")
             .Say("Spiel mit").Node(NodeTypes.Minigame, "'minigameid':'1'").Change("points", ">", "10").Say("Gewonnen")
             .Node(NodeTypes.Video, "'senduser':'nein','filename':'clip.mp4'")
             .Node(NodeTypes.EpisodeMarker, "'episode':1");

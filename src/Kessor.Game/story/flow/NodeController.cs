@@ -103,6 +103,9 @@ public sealed partial class NodeController : Singleton<NodeController>
             flow.StartStep(nodeid);
     }
 
+    /// <inheritdoc cref="StoryFlow.FilmBegan"/>
+    internal void FilmBegan(int filmId) => flow.FilmBegan(filmId);
+
     /// <summary>
     /// The player has had the node: a call that is over, or a message seen in the banner. Stored at once as sent, it stays
     /// so whatever comes before the story goes on from it, be it a kill or a jump.

@@ -29,6 +29,31 @@ internal sealed class StoryFlow(NodeController engine)
         step.Routine = engine.StartRoutine(RunStep(step, nodeId));
     }
 
+    /// <summary>
+    /// Goes on from a film that the story waits for and that has just begun: stores it as sent, so that it does not come
+    /// again, then waits out its delay as for any message and sends it, which starts the step that goes on from it. Dropped,
+    /// like a raise, while the flow is busy with something else.
+    /// </summary>
+    public void FilmBegan(int filmId)
+    {
+        if (StoryGraph.Find(filmId) is not { IsWaiting: true } film
+            || RepositoryManager.Instance.chaptersRepo.GetActiveChapter() is not { } chapter
+            || chapter.id != film.chapter_id)
+        {
+            return;
+        }
+
+        if (!IsIdle)
+        {
+            Log.Debug($"[NodeController] Film #{filmId} ignored: routine already running.");
+            return;
+        }
+
+        StoryGraph.Deliver(film);
+        var step = running = new Step();
+        step.Routine = engine.StartRoutine(SendBegun(step, new NextMove.Send(film, film.ReadPayload()), chapter));
+    }
+
     public void Cancel()
     {
         if (running is { } step)
@@ -107,12 +132,30 @@ internal sealed class StoryFlow(NodeController engine)
             case NextMove.Send send:
                 SessionData.IsWriting = true;
                 Guard.Invoke(send.Node, static node => Stage.Present(node));
-                yield return Wait.For(Write(step, send, chapter));
-                Log.Debug("[NodeController] Fertig gewartet, starte SendWithDelay...");
-                StopSending();
-                sendWithDelayRoutine = engine.StartRoutine(SendWithDelay(send.Node.id, send.Node.chapter_id));
+                yield return Wait.For(WriteAndSend(step, send, chapter));
                 break;
         }
+    }
+
+    private IEnumerable<Wait> SendBegun(Step step, NextMove.Send film, Chapter chapter)
+    {
+        try
+        {
+            SessionData.IsWriting = true;
+            yield return Wait.For(WriteAndSend(step, film, chapter));
+        }
+        finally
+        {
+            End(step);
+        }
+    }
+
+    private IEnumerable<Wait> WriteAndSend(Step step, NextMove.Send send, Chapter chapter)
+    {
+        yield return Wait.For(Write(step, send, chapter));
+        Log.Debug("[NodeController] Fertig gewartet, starte SendWithDelay...");
+        StopSending();
+        sendWithDelayRoutine = engine.StartRoutine(SendWithDelay(send.Node.id, send.Node.chapter_id));
     }
 
     private IEnumerable<Wait> Write(Step step, NextMove.Send send, Chapter chapter)

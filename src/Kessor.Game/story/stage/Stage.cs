@@ -10,8 +10,8 @@ internal static class Stage
     public static IFreeTextField? FreeTextField => Run.Scenes.Find<IFreeTextField>(StageNames.FreeTextField);
 
     /// <summary>
-    /// Whether the node is a popup or a call, which is raised when the player is through with it, or a film, which is raised
-    /// when it begins. Until then it waits, so that it comes again after a kill.
+    /// Whether the node is a popup or a call, which is raised when the player is through with it, or a film, which is sent
+    /// like a message once it has begun. Until then it waits, so that it comes again after a kill.
     /// </summary>
     public static bool AwaitsPlayer(Node node) =>
         node.node_type_id is NodeTypes.Popup or NodeTypes.Notice or NodeTypes.Tip or NodeTypes.Call or NodeTypes.FullscreenVideo;
@@ -20,7 +20,8 @@ internal static class Stage
     public static bool Present(Node node) => node.node_type_id switch
     {
         NodeTypes.Effect => On(Run.Scenes.FindAny<IEffectPlayer>(), it => it.PlayEffect(node.ReadPayload().Text("effekt"))),
-        NodeTypes.FullscreenVideo => On(Run.Scenes.FindAny<IVideoOverlay>(), it => it.PlayCutscene(node, () => Send(node))),
+        NodeTypes.FullscreenVideo =>
+            On(Run.Scenes.FindAny<IVideoOverlay>(), it => it.PlayCutscene(node, () => NodeController.Instance.FilmBegan(node.id))),
         NodeTypes.FreeText => On(FreeTextField, it => it.Show(node)),
         NodeTypes.Call when !node.IsOutgoingCall => On(CallScreen, it => it.Show(node, autostart: false, onFinished: null)),
         NodeTypes.Popup or NodeTypes.Notice => On(Find<IPopup>(StageNames.Popup), it => it.Show(node, () => Send(node))),
