@@ -130,7 +130,8 @@ public sealed class SavegameTests : IDisposable
     [InlineData("bomb that lies about its size", "malformed")]
     [InlineData("table without its key", "media.id")]
     [InlineData("steps without their status", "nodes.status")]
-    [InlineData("one pointer of the steps' pages changed", "Der Spielstand konnte nicht geladen werden.")]
+    [InlineData("one pointer of the steps' pages changed", "2nd reference to page")]
+    [InlineData("computed columns", "column nodes.bulk is not stored but computed")]
     public void A_bad_restore_leaves_the_save_as_it_was(string fault, string reason)
     {
         var database = SaveThatPlayed(9);
@@ -151,6 +152,13 @@ public sealed class SavegameTests : IDisposable
             "table without its key" => new(Zip(("savegame.sqlite", Backup("DROP TABLE media; CREATE TABLE media (filename TEXT)").File))),
             "steps without their status" => new(Zip(("savegame.sqlite", Backup("ALTER TABLE nodes DROP COLUMN status").File))),
             "one pointer of the steps' pages changed" => new(Zip(("savegame.sqlite", DamagedBackup()))),
+
+            // Even the integrity check would compute them.
+            "computed columns" => new(Zip(("savegame.sqlite", Backup("""
+                ALTER TABLE nodes ADD bulk TEXT GENERATED ALWAYS AS (hex(zeroblob(400000000))) VIRTUAL;
+                ALTER TABLE nodes DROP COLUMN position;
+                ALTER TABLE nodes ADD position TEXT GENERATED ALWAYS AS (hex(zeroblob(400000000))) VIRTUAL;
+                """).File))),
             _ => new(""),
         };
         stub.Answer = _ => reply;
@@ -178,7 +186,6 @@ public sealed class SavegameTests : IDisposable
     [InlineData("unique index")]
     [InlineData("index under the save's own name")]
     [InlineData("extra table")]
-    [InlineData("computed columns")]
     [InlineData("in UTF-16")]
     [InlineData("without the columns that hold no progress")]
     public void A_backup_restores_its_rows_and_nothing_of_its_own_definitions(string shape)
@@ -203,11 +210,6 @@ public sealed class SavegameTests : IDisposable
             "unique index" => "CREATE UNIQUE INDEX one_a_sort ON nodes (sort)",
             "index under the save's own name" => "CREATE UNIQUE INDEX save_nodes_by_sort ON nodes (payload)",
             "extra table" => "CREATE TABLE more (x); INSERT INTO more VALUES (1)",
-            "computed columns" => """
-                ALTER TABLE nodes ADD bulk TEXT GENERATED ALWAYS AS (hex(zeroblob(400000000))) VIRTUAL;
-                ALTER TABLE nodes DROP COLUMN position;
-                ALTER TABLE nodes ADD position TEXT GENERATED ALWAYS AS (hex(zeroblob(400000000))) VIRTUAL;
-                """,
             _ => "",
         }, shape == "in UTF-16" ? "UTF-16le" : "UTF-8");
         stub.Answer = _ => new(Zip(("savegame.sqlite", backup.File)));
@@ -241,6 +243,7 @@ public sealed class SavegameTests : IDisposable
         var backup = Backup(script);
         stub.Answer = _ => new(Zip(("savegame.sqlite", backup.File)));
         StartGame(stub.Address);
+        Play(1);
         controller.DownloadSavegameByCode("ABCD2345");
         Finish();
         if (refusal is null)
