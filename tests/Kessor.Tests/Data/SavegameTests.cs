@@ -1,4 +1,5 @@
 using System.Buffers.Binary;
+using DefaultValueAttribute = System.ComponentModel.DefaultValueAttribute;
 using System.IO.Compression;
 using Kessor.Controller;
 using Kessor.Server;
@@ -279,6 +280,30 @@ public sealed class SavegameTests : IDisposable
     }
 
     [Fact]
+    public void A_column_that_a_later_version_adds_is_given_to_a_save_made_before_it_unless_it_holds_progress()
+    {
+        StartGame();
+        Repositories.variablesRepo.InsertOrUpdateInSave(new Variable { id = 7, key = "sys_money", value = "120" });
+        host.Dispose();
+        using var save = Database.OpenReadWrite(scratch["game/savegame.sqlite"]);
+        var definitions = Definitions(save);
+
+        var refusal = Assert.Throws<InvalidDataException>(() => SaveShape.Complete<VariableWithProgressAdded>(save));
+        Assert.Equal("no such column: variables.owner", refusal.Message);
+        Assert.Equal(definitions, Definitions(save));
+
+        SaveShape.Complete<VariableOfLater>(save);
+        SaveShape.Complete<VariableOfLater>(save);
+        Assert.Equal([new VariableOfLater { id = 7, key = "sys_money", value = "120", weight = 3, seen = true }], save.All<VariableOfLater>());
+        var written = new VariableOfLater { id = 8, key = "k", value = "v", mood = "m", seen = false };
+        save.InsertOrReplace(written);
+        Assert.Equal(written, save.Find<VariableOfLater>(8));
+
+        StartGame();
+        Assert.Equal(["120", "v"], Repositories.SaveConnection.All<Variable>().Select(static it => it.value));
+    }
+
+    [Fact]
     public void A_file_whose_last_writes_are_still_in_its_journal_does_not_replace_the_save()
     {
         StartGame();
@@ -487,6 +512,37 @@ public sealed class SavegameTests : IDisposable
         }
 
         return buffer.ToArray();
+    }
+
+    /// <summary>The story variables as a later version might have them.</summary>
+    [Table("variables")]
+    private sealed record VariableOfLater : TimestampedRow
+    {
+        [Progress]
+        public string? key { get; set; }
+
+        [Progress]
+        public string? value { get; set; }
+
+        public string? mood { get; set; }
+
+        [DefaultValue(3)]
+        public int weight { get; set; }
+
+        [DefaultValue(true)]
+        public bool seen { get; set; }
+    }
+
+    [Table("variables")]
+    private sealed record VariableWithProgressAdded : TimestampedRow
+    {
+        [Progress]
+        public string? key { get; set; }
+
+        public string? mood { get; set; }
+
+        [Progress]
+        public string? owner { get; set; }
     }
 
     private sealed class RecordingPopup : Component, IPopup
