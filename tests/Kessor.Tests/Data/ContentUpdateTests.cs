@@ -308,6 +308,26 @@ public sealed class ContentUpdateTests : IDisposable
     }
 
     [Fact]
+    public void The_next_start_deletes_what_a_kill_left_of_a_restore_or_a_reset()
+    {
+        InstallOldContent();
+        var save = File.ReadAllBytes(SavePath);
+        string[] leftovers = [".tmp", ".new", ".new-journal", ".reset.tmp", ".reset.0f1e2d3c4b5a69788796a5b4c3d2e1f0.tmp"];
+        foreach (var suffix in leftovers)
+            File.WriteAllText(SavePath + suffix, "left by a kill");
+        foreach (var suffix in new[] { ".reset.mine.tmp", ".broken-20250101-120000" })
+            File.WriteAllText(SavePath + suffix, "the player's");
+
+        Finish(Start());
+
+        Assert.Equal("Init", Run.Scenes.ActiveName);
+        Assert.Equal(
+            ["database.sqlite", "preferences.json", "savegame.sqlite", "savegame.sqlite.broken-20250101-120000", "savegame.sqlite.reset.mine.tmp"],
+            FileNames());
+        Assert.Equal(save, File.ReadAllBytes(SavePath));
+    }
+
+    [Fact]
     public void No_connection_makes_a_value_longer_than_a_story_could_need()
     {
         ContentDatabase.Create(scratch["plain"]);

@@ -1,3 +1,5 @@
+using System.Buffers.Binary;
+using DefaultValueAttribute = System.ComponentModel.DefaultValueAttribute;
 using System.IO.Compression;
 using Kessor.Controller;
 using Kessor.Server;
@@ -128,6 +130,9 @@ public sealed class SavegameTests : IDisposable
     [InlineData("bomb", "größer als")]
     [InlineData("bomb that lies about its size", "malformed")]
     [InlineData("table without its key", "media.id")]
+    [InlineData("steps without their status", "nodes.status")]
+    [InlineData("one pointer of the steps' pages changed", "2nd reference to page")]
+    [InlineData("computed columns", "column nodes.bulk is not stored but computed")]
     public void A_bad_restore_leaves_the_save_as_it_was(string fault, string reason)
     {
         var database = SaveThatPlayed(9);
@@ -146,16 +151,27 @@ public sealed class SavegameTests : IDisposable
             // Unpacked beyond the claimed size, this would be a sound save.
             "bomb that lies about its size" => new(ZipBomb.Lying(database, claimedSize: 8192)),
             "table without its key" => new(Zip(("savegame.sqlite", Backup("DROP TABLE media; CREATE TABLE media (filename TEXT)").File))),
+            "steps without their status" => new(Zip(("savegame.sqlite", Backup("ALTER TABLE nodes DROP COLUMN status").File))),
+            "one pointer of the steps' pages changed" => new(Zip(("savegame.sqlite", DamagedBackup()))),
+
+            // Even the integrity check would compute them.
+            "computed columns" => new(Zip(("savegame.sqlite", Backup("""
+                ALTER TABLE nodes ADD bulk TEXT GENERATED ALWAYS AS (hex(zeroblob(400000000))) VIRTUAL;
+                ALTER TABLE nodes DROP COLUMN position;
+                ALTER TABLE nodes ADD position TEXT GENERATED ALWAYS AS (hex(zeroblob(400000000))) VIRTUAL;
+                """).File))),
             _ => new(""),
         };
         stub.Answer = _ => reply;
         StartGame(fault == "wrong code" ? null : stub.Address);
         Play(1);
+        var save = SaveBytes();
 
         controller.DownloadSavegameByCode("ABCD2345");
         Finish();
 
-        Assert.False(File.Exists(scratch["game/savegame.sqlite.tmp"]));
+        Assert.Equal(save, SaveBytes());
+        Assert.Equal(["savegame.sqlite", "savegame.sqlite-shm", "savegame.sqlite-wal"], SaveFiles());
         AssertFailedAndPlayable(reason);
     }
 
@@ -171,11 +187,16 @@ public sealed class SavegameTests : IDisposable
     [InlineData("unique index")]
     [InlineData("index under the save's own name")]
     [InlineData("extra table")]
-    [InlineData("computed columns")]
+    [InlineData("in UTF-16")]
+    [InlineData("without the columns that hold no progress")]
     public void A_backup_restores_its_rows_and_nothing_of_its_own_definitions(string shape)
     {
         var backup = Backup(shape switch
         {
+            "without the columns that hold no progress" => """
+                ALTER TABLE nodes DROP COLUMN position; ALTER TABLE chapters DROP COLUMN description; ALTER TABLE Backgroundloads DROP COLUMN lang;
+                ALTER TABLE variables DROP COLUMN created_at;
+                """,
             // An emptied copy of the content, with what the content had besides the game's tables and columns.
             "made before the last step" => "PRAGMA journal_mode = WAL; CREATE INDEX by_parent ON node_relations (parent); ALTER TABLE nodes ADD deleted_at TEXT",
             "sort declared TEXT" => "ALTER TABLE nodes DROP COLUMN sort; ALTER TABLE nodes ADD sort TEXT; UPDATE nodes SET sort = id",
@@ -190,13 +211,8 @@ public sealed class SavegameTests : IDisposable
             "unique index" => "CREATE UNIQUE INDEX one_a_sort ON nodes (sort)",
             "index under the save's own name" => "CREATE UNIQUE INDEX save_nodes_by_sort ON nodes (payload)",
             "extra table" => "CREATE TABLE more (x); INSERT INTO more VALUES (1)",
-            "computed columns" => """
-                ALTER TABLE nodes ADD bulk TEXT GENERATED ALWAYS AS (hex(zeroblob(400000000))) VIRTUAL;
-                ALTER TABLE nodes DROP COLUMN position;
-                ALTER TABLE nodes ADD position TEXT GENERATED ALWAYS AS (hex(zeroblob(400000000))) VIRTUAL;
-                """,
             _ => "",
-        });
+        }, shape == "in UTF-16" ? "UTF-16le" : "UTF-8");
         stub.Answer = _ => new(Zip(("savegame.sqlite", backup.File)));
         StartGame(stub.Address);
         var definitions = Definitions(Repositories.SaveConnection);
@@ -214,6 +230,77 @@ public sealed class SavegameTests : IDisposable
         StartGame();
         Assert.Equal(Enumerable.Range(1, 11), Played());
         Assert.Empty(host.Errors);
+    }
+
+    [Theory]
+    [InlineData("ALTER TABLE nodes DROP COLUMN position; ALTER TABLE Backgroundloads DROP COLUMN lang; ALTER TABLE chat_types DROP COLUMN note", null)]
+    [InlineData("ALTER TABLE nodes DROP COLUMN status", "nodes.status")]
+    [InlineData("ALTER TABLE nodes DROP COLUMN chapter_id", "nodes.chapter_id")]
+    [InlineData("ALTER TABLE chapters DROP COLUMN active", "chapters.active")]
+    [InlineData("ALTER TABLE variables DROP COLUMN value", "variables.value")]
+    [InlineData("ALTER TABLE media DROP COLUMN filename", "media.filename")]
+    public void A_save_that_lacks_a_column_is_judged_alike_as_a_backup_and_on_the_device(string script, string? refusal)
+    {
+        var backup = Backup(script);
+        stub.Answer = _ => new(Zip(("savegame.sqlite", backup.File)));
+        StartGame(stub.Address);
+        Play(1);
+        controller.DownloadSavegameByCode("ABCD2345");
+        Finish();
+        if (refusal is null)
+        {
+            Assert.Null(controller.FailureText);
+            ConfirmRestart();
+            Assert.Equal(backup.Rows, Rows(Repositories.SaveConnection));
+        }
+        else
+        {
+            AssertFailedAndPlayable(refusal);
+        }
+
+        host.Dispose();
+        SaveFile.Delete(scratch["game/savegame.sqlite"]);
+        File.WriteAllBytes(scratch["game/savegame.sqlite"], backup.File);
+        var downloader = PassFirstScreen();
+        if (refusal is null)
+        {
+            Assert.Null(downloader.Failure);
+            StartGame();
+            Assert.Equal(backup.Rows, Rows(Repositories.SaveConnection));
+            Play(11);
+            StartGame();
+            Assert.Equal([.. Enumerable.Range(1, 11)], Played());
+        }
+        else
+        {
+            Assert.Equal("savegame.sqlite", downloader.Failure?.FileName);
+            Assert.Contains(refusal, downloader.Failure?.Reason);
+            Assert.Equal(backup.File, File.ReadAllBytes(scratch["game/savegame.sqlite"]));
+        }
+    }
+
+    [Fact]
+    public void A_column_that_a_later_version_adds_is_given_to_a_save_made_before_it_unless_it_holds_progress()
+    {
+        StartGame();
+        Repositories.variablesRepo.InsertOrUpdateInSave(new Variable { id = 7, key = "sys_money", value = "120" });
+        host.Dispose();
+        using var save = Database.OpenReadWrite(scratch["game/savegame.sqlite"]);
+        var definitions = Definitions(save);
+
+        var refusal = Assert.Throws<InvalidDataException>(() => SaveShape.Complete<VariableWithProgressAdded>(save));
+        Assert.Equal("no such column: variables.owner", refusal.Message);
+        Assert.Equal(definitions, Definitions(save));
+
+        SaveShape.Complete<VariableOfLater>(save);
+        SaveShape.Complete<VariableOfLater>(save);
+        Assert.Equal([new VariableOfLater { id = 7, key = "sys_money", value = "120", weight = 3, seen = true }], save.All<VariableOfLater>());
+        var written = new VariableOfLater { id = 8, key = "k", value = "v", mood = "m", seen = false };
+        save.InsertOrReplace(written);
+        Assert.Equal(written, save.Find<VariableOfLater>(8));
+
+        StartGame();
+        Assert.Equal(["120", "v"], Repositories.SaveConnection.All<Variable>().Select(static it => it.value));
     }
 
     [Fact]
@@ -293,6 +380,18 @@ public sealed class SavegameTests : IDisposable
             new SceneObject { Name = "ConfirmPopup", Components = { (confirm = new RecordingPopup()) } });
     }
 
+    /// <summary>Runs the first screen as a start without a network does, up to "Init" or to the file it refuses.</summary>
+    private DatabaseDownloader PassFirstScreen()
+    {
+        host = new HeadlessHost(scratch["game"]) { FrameTime = TimeSpan.FromSeconds(0.5) };
+        host.Run.Set(new GameSettings { AssetHost = StubServer.DeadAddress });
+        Run.Scenes.Register("Init", static () => new SceneObject());
+        var downloader = new DatabaseDownloader();
+        Run.Scenes.Add(new SceneObject { Components = { downloader } });
+        host.StepUntil(() => Run.Scenes.ActiveName == "Init" || downloader.Failure is not null, 600);
+        return downloader;
+    }
+
     private void Finish() => host.StepUntil(() => !controller.IsBusy);
 
     private void ConfirmRestart()
@@ -328,9 +427,11 @@ public sealed class SavegameTests : IDisposable
     /// A save with <see cref="BackupRows"/>, changed by <paramref name="script"/>, and those rows as the game reads them.
     /// <c>{media}</c> in the script stands for the media table's definition without its last bracket.
     /// </summary>
-    private (byte[] File, List<string> Rows) Backup(string script)
+    private (byte[] File, List<string> Rows) Backup(string script, string encoding = "UTF-8")
     {
         var path = scratch[$"backup-{Guid.NewGuid():N}"];
+        using (var empty = Database.OpenReadWrite(path, create: true))
+            empty.RunScript($"PRAGMA encoding = '{encoding}'; CREATE TABLE settles_the_encoding (x); DROP TABLE settles_the_encoding");
         ContentDatabase.Create(path, BackupRows);
         List<string> rows;
         using (var database = Database.OpenReadWrite(path))
@@ -342,6 +443,33 @@ public sealed class SavegameTests : IDisposable
 
         return (File.ReadAllBytes(path), rows);
     }
+
+    /// <summary>
+    /// A save of 400 steps in which one pointer of the steps' page tree points at the page beside it: SQLite still reads
+    /// the table, without the steps of one page and with those of another twice, and only its integrity check tells.
+    /// </summary>
+    private byte[] DamagedBackup()
+    {
+        var path = scratch["damaged"];
+        ContentDatabase.Create(path, Enumerable.Range(1, 400).Select(static id => new Node { id = id, status = "done", sort = id, payload = new string('x', 300) }));
+        int root, pageSize;
+        using (var database = Database.OpenReadOnly(path))
+            (root, pageSize) = (database.QueryInts("SELECT rootpage FROM sqlite_master WHERE name = 'nodes'")[0], database.QueryInts("PRAGMA page_size")[0]);
+
+        // An interior page of a table: its header, then where each cell lies; a cell begins with the number of its child page.
+        var file = File.ReadAllBytes(path);
+        var page = (root - 1) * pageSize;
+        Assert.Equal(0x05, file[page]);
+        var (first, second) = (page + Cell(0), page + Cell(1));
+        file.AsSpan(second, 4).CopyTo(file.AsSpan(first));
+        return file;
+
+        int Cell(int index) => BinaryPrimitives.ReadUInt16BigEndian(file.AsSpan(page + 12 + (2 * index)));
+    }
+
+    private List<byte[]> SaveBytes() => [.. SaveFiles().Select(name => File.ReadAllBytes(scratch[$"game/{name}"]))];
+
+    private IEnumerable<string?> SaveFiles() => Directory.GetFiles(scratch["game"], "savegame.sqlite*").Select(Path.GetFileName).Order();
 
     /// <summary>What a player who has got somewhere has in a save: ten messages in story order, and something in most tables.</summary>
     private static IEnumerable<TableRow> BackupRows =>
@@ -384,6 +512,37 @@ public sealed class SavegameTests : IDisposable
         }
 
         return buffer.ToArray();
+    }
+
+    /// <summary>The story variables as a later version might have them.</summary>
+    [Table("variables")]
+    private sealed record VariableOfLater : TimestampedRow
+    {
+        [Progress]
+        public string? key { get; set; }
+
+        [Progress]
+        public string? value { get; set; }
+
+        public string? mood { get; set; }
+
+        [DefaultValue(3)]
+        public int weight { get; set; }
+
+        [DefaultValue(true)]
+        public bool seen { get; set; }
+    }
+
+    [Table("variables")]
+    private sealed record VariableWithProgressAdded : TimestampedRow
+    {
+        [Progress]
+        public string? key { get; set; }
+
+        public string? mood { get; set; }
+
+        [Progress]
+        public string? owner { get; set; }
     }
 
     private sealed class RecordingPopup : Component, IPopup

@@ -67,7 +67,7 @@ public sealed class StartupTests : IDisposable
         var before = File.ReadAllBytes(save);
 
         // A reset was cut off, and cannot be finished while the save does not open.
-        File.WriteAllText(save + ".reset", "reset");
+        File.WriteAllText(SaveFile.ResetMarkOf(save), "reset");
 
         var game = phone.Launch();
         game.StepUntil(() => game.CanTap("Retry"));
@@ -83,7 +83,8 @@ public sealed class StartupTests : IDisposable
         game.Tap("StartOverConfirm");
         game.PassStartUp();
 
-        var aside = Assert.Single(Directory.GetFiles(phone.DataFolder, "savegame.sqlite.broken-*"), it => !it.EndsWith(".reset", StringComparison.Ordinal));
+        var broken = Directory.GetFiles(phone.DataFolder, "savegame.sqlite.broken-*");
+        var aside = Assert.Single(broken, it => !broken.Any(other => SaveFile.ResetMarkOf(other) == it));
         Assert.Equal(before, File.ReadAllBytes(aside));
         Assert.Equal(SceneNames.Homescreen, game.Scene);
 
@@ -91,7 +92,7 @@ public sealed class StartupTests : IDisposable
         game = phone.Launch();
         game.Tap("Starten");
         Assert.Equal(SceneNames.Homescreen, game.Scene);
-        Assert.True(File.Exists(aside + ".reset"));
+        Assert.True(File.Exists(SaveFile.ResetMarkOf(aside)));
     }
 
     [Fact]

@@ -15,11 +15,21 @@ public static class SaveFile
         COMMIT;
         """;
 
-    /// <summary>Marks a save whose reset is under way.</summary>
-    public const string ResetMarkSuffix = ".reset";
+    private const string ResetMarkSuffix = ".reset";
 
     /// <summary>What belongs to a save besides itself, by the suffix of its name: the journals, and the mark of a reset.</summary>
     public static readonly string[] Companions = ["-wal", "-shm", "-journal", ResetMarkSuffix];
+
+    /// <summary>Marks a save whose reset is under way.</summary>
+    public static string ResetMarkOf(string savePath) => savePath + ResetMarkSuffix;
+
+    /// <summary>Where the mark of a reset is written before it takes its name; one reset runs at a time.</summary>
+    public static string ResetMarkDraftOf(string savePath) => ResetMarkOf(savePath) + ".tmp";
+
+    /// <summary>Where a backup is unpacked before its rows become a save.</summary>
+    public static string UnpackedOf(string savePath) => savePath + ".tmp";
+
+    private static string DraftOf(string savePath) => savePath + ".new";
 
     /// <summary>Makes a new, empty save. It appears under its name only once it is complete.</summary>
     public static void Create(string savePath)
@@ -40,7 +50,7 @@ public static class SaveFile
     /// <returns>Where it is.</returns>
     public static string Draft(string savePath, string? backupPath = null)
     {
-        var draft = savePath + ".new";
+        var draft = DraftOf(savePath);
         try
         {
             Delete(draft);
@@ -59,17 +69,15 @@ public static class SaveFile
         }
     }
 
-    /// <summary>Makes the connection durable and quick. A file that is no save is refused before anything is written to it.</summary>
+    /// <summary>
+    /// Gives the save the columns that it may lack (<see cref="SaveShape"/>), and makes the connection durable and quick.
+    /// A file that is no save is refused before anything is written to it.
+    /// </summary>
     public static void Prepare(Database save)
     {
-        Schema.RequireTables(save);
+        Schema.RequireContent(save);
+        SaveShape.Complete(save);
         save.RunScript(SetUp);
-    }
-
-    public static void ClearAllTables(Database database)
-    {
-        foreach (var table in database.TableNames())
-            database.Execute($"DELETE FROM {Sql.Quote(table)}");
     }
 
     /// <summary>Puts a finished file in the place of a save that is closed or missing, by one rename.</summary>
@@ -86,6 +94,27 @@ public static class SaveFile
         // SQLite would apply another file's journal to the new one, and a reset would empty it.
         DeleteCompanions(savePath);
         File.Move(replacement, savePath, overwrite: true);
+    }
+
+    /// <summary>
+    /// Deletes what a kill may have left of the files that lead to a save: its draft, an unpacked backup (up to the
+    /// largest that a restore takes), and the draft of a reset's mark. Nothing may be using them.
+    /// </summary>
+    public static void DeleteLeftovers(string savePath)
+    {
+        Delete(DraftOf(savePath));
+        Delete(UnpackedOf(savePath));
+        File.Delete(ResetMarkDraftOf(savePath));
+
+        // Earlier versions gave each draft of the mark a name of its own.
+        var (folder, mark) = (Path.GetDirectoryName(Path.GetFullPath(savePath))!, Path.GetFileName(ResetMarkOf(savePath)));
+        if (!Directory.Exists(folder))
+            return;
+        foreach (var draft in Directory.EnumerateFiles(folder, $"{mark}.*.tmp"))
+        {
+            if (Path.GetFileName(draft)[(mark.Length + 1)..^4] is { Length: 32 } id && id.All(char.IsAsciiHexDigitLower))
+                File.Delete(draft);
+        }
     }
 
     /// <summary>Deletes a database together with what belongs to it.</summary>

@@ -1,8 +1,9 @@
 namespace Kessor.Domain;
 
 /// <summary>
-/// A save's tables as the game defines them, and how the rows of another save come into them. Nothing of another file's
-/// definitions reaches a save: no declared type, collation, constraint, index, trigger, view, table or column of its own.
+/// A save's tables as the game defines them, and the one rule for a save, whether the game opens it or restores it from a
+/// backup (<see cref="RequireSound"/>). Of the game's columns, it may not lack the key or one marked
+/// <see cref="ProgressAttribute"/>; any other that it lacks it is given, empty or with the column's default.
 /// </summary>
 public static class SaveShape
 {
@@ -10,15 +11,23 @@ public static class SaveShape
 
     /// <summary>
     /// Makes the twelve tables in an empty file, in one transaction, with the rows of <paramref name="backupPath"/> when
-    /// it is given. Only the game's columns are copied, and the game's tables give each value its type.
+    /// it is given. Nothing of the backup's definitions comes along: no declared type, collation, constraint, index,
+    /// trigger, view, table or column of its own. Its values are copied as it stores them, and the game's tables convert
+    /// only what their declared types convert, as SQLite does for any write.
     /// </summary>
-    /// <param name="backupPath">A save of this or an earlier version, made on any device. It is only read.</param>
-    /// <exception cref="InvalidDataException">The backup is no save: a table of the twelve or its key is missing, or it is cut off.</exception>
+    /// <param name="backupPath">A save of this or an earlier version, made on any device, in either text encoding. It is only read.</param>
+    /// <exception cref="InvalidDataException">The backup fails <see cref="RequireSound"/>.</exception>
     public static void Make(Database save, string? backupPath = null)
     {
-        var copied = backupPath is null ? [] : ColumnsToCopy(backupPath);
+        List<(string Table, string[] Columns)> copied = [];
         if (backupPath is not null)
+        {
+            copied = ColumnsToCopy(backupPath, out var encoding);
+
+            // SQLite attaches only a file of the same encoding, and a new file takes one until its first table.
+            save.RunScript($"PRAGMA encoding = {Sql.Literal(encoding)}");
             save.Execute($"ATTACH ? AS {Backup}", Database.ReadOnlyUri(backupPath));
+        }
 
         save.InTransaction(() =>
         {
@@ -38,22 +47,56 @@ public static class SaveShape
         });
     }
 
-    // The game's columns that the backup stores. One that it computes or hides counts as missing: it stores nothing.
-    private static List<(string Table, string[] Columns)> ColumnsToCopy(string backupPath)
+    /// <summary>
+    /// Throws unless the file is a save from which the player's progress can be read: it passes
+    /// <see cref="Schema.RequireContent"/>, each of its tables has the columns that a save may not lack, and no page of it
+    /// is damaged. Asked of the save when the game starts, and of a backup before any row of it is copied. Reads all of it.
+    /// </summary>
+    public static void RequireSound(Database file)
     {
-        using var backup = Database.OpenReadOnly(backupPath);
-        Schema.RequireTables(backup);
-        Schema.RequireWhole(backup);
-        var copied = new List<(string, string[])>();
-        foreach (var (table, known) in Schema.Columns)
+        Schema.RequireContent(file);
+        foreach (var (table, columns) in Schema.Columns)
+            Stored(file, table, columns);
+        Schema.RequireIntact(file);
+    }
+
+    /// <summary>Gives an open save the columns that it lacks and may lack, in one transaction.</summary>
+    /// <exception cref="InvalidDataException">It lacks one that it may not lack; nothing is written then.</exception>
+    public static void Complete(Database save) => Complete(save, Schema.Columns);
+
+    /// <inheritdoc cref="Complete(Database)"/>
+    /// <remarks>Only the table of <typeparamref name="T"/>, with the columns of that row type.</remarks>
+    public static void Complete<T>(Database save)
+        where T : TableRow, new() => Complete(save, [(Table<T>.Name, Table<T>.Columns)]);
+
+    private static void Complete(Database save, IEnumerable<(string Name, TableColumn[] Columns)> tables)
+    {
+        var additions = new List<string>();
+        foreach (var (table, columns) in tables)
         {
-            var stored = backup.QueryTexts("SELECT name FROM pragma_table_xinfo(?) WHERE hidden = 0", table);
-            var columns = Array.FindAll(known, name => stored.Contains(name, StringComparer.OrdinalIgnoreCase));
-            if (!columns.Contains(nameof(TableRow.id)))
-                throw new InvalidDataException($"no such column: {table}.{nameof(TableRow.id)}");
-            copied.Add((table, columns));
+            var stored = Stored(save, table, columns);
+            additions.AddRange(columns.Where(it => !stored.Contains(it.Name)).Select(it => $"ALTER TABLE {Sql.Quote(table)} ADD COLUMN {it.Definition}"));
         }
 
-        return copied;
+        if (additions.Count > 0)
+            save.InTransaction(() => additions.ForEach(it => save.Execute(it)));
+    }
+
+    /// <returns>The names of the table's columns that the file stores, as the game spells them.</returns>
+    private static HashSet<string> Stored(Database file, string table, TableColumn[] columns)
+    {
+        var stored = file.QueryTexts("SELECT name FROM pragma_table_info(?)", table);
+        var present = columns.Where(it => stored.Contains(it.Name, StringComparer.OrdinalIgnoreCase)).Select(static it => it.Name).ToHashSet();
+        if (Array.Find(columns, it => it.IsProgress && !present.Contains(it.Name)) is { } lacking)
+            throw new InvalidDataException($"no such column: {table}.{lacking.Name}");
+        return present;
+    }
+
+    private static List<(string Table, string[] Columns)> ColumnsToCopy(string backupPath, out string encoding)
+    {
+        using var backup = Database.OpenReadOnly(backupPath);
+        RequireSound(backup);
+        encoding = backup.QueryTexts("PRAGMA encoding")[0];
+        return [.. Schema.Columns.Select(it => (it.Name, Stored(backup, it.Name, it.Columns).ToArray()))];
     }
 }

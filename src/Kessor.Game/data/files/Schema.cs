@@ -11,11 +11,11 @@ public static class Schema
 
     private static readonly string[] Names = Array.ConvertAll(Tables, static it => it.Name);
 
-    /// <summary>The twelve tables, each with the names of its columns.</summary>
-    public static IEnumerable<(string Name, string[] Columns)> Columns => Tables.Select(static it => (it.Name, it.Columns()));
-
     /// <summary>The statements that make the twelve tables as the game defines them.</summary>
     public static IEnumerable<string> Definitions => Tables.Select(static it => it.Create());
+
+    /// <summary>The twelve tables, each with its columns.</summary>
+    internal static IEnumerable<(string Name, TableColumn[] Columns)> Columns => Tables.Select(static it => (it.Name, it.Columns()));
 
     /// <summary>Throws unless the file has the game's tables. Reads no more than the list of tables.</summary>
     public static void RequireTables(Database database)
@@ -27,8 +27,10 @@ public static class Schema
     }
 
     /// <summary>
-    /// Throws unless the file has the game's tables, and each of their columns holds what was stored in it: a column that
-    /// SQLite computes at each read, or one of a virtual table, can cost any time and memory. Reads only definitions.
+    /// Throws unless the file has the game's tables and each of their columns holds what was stored in it: a column that
+    /// SQLite computes at each read, or one of a virtual table, can cost any time and memory, to any read and to the
+    /// integrity check alike. Asked of every file that the game reads: the content, the save and a backup. Reads only
+    /// definitions.
     /// </summary>
     public static void RequireContent(Database database)
     {
@@ -40,20 +42,21 @@ public static class Schema
         }
     }
 
-    /// <summary>Throws unless the file passes <see cref="RequireContent"/>, has the game's columns, and no page of it is damaged. Reads all of it.</summary>
+    /// <summary>Throws unless the file passes <see cref="RequireContent"/>, has the game's columns, and <see cref="RequireIntact"/>. Reads all of it.</summary>
     public static void RequireSound(Database database)
     {
         RequireContent(database);
         foreach (var table in Tables)
             database.QueryInts($"{table.Select()} LIMIT 0");
-        if (database.QueryTexts("PRAGMA integrity_check(1)") is [not "ok" and var damage, ..])
-            throw new InvalidDataException(damage);
-        RequireWhole(database);
+        RequireIntact(database);
     }
 
-    /// <summary>Throws when the file ends within a page.</summary>
-    public static void RequireWhole(Database database)
+    /// <summary>Throws when a page of the file is damaged, or the file ends within one. Reads all of it.</summary>
+    public static void RequireIntact(Database database)
     {
+        if (database.QueryTexts("PRAGMA integrity_check(1)") is [not "ok" and var damage, ..])
+            throw new InvalidDataException(damage);
+
         // SQLite reads the missing end of a last page as zeros, which can pass for data.
         if (new FileInfo(database.Path).Length % database.QueryInts("PRAGMA page_size")[0] != 0)
             throw new InvalidDataException("the file is cut off");
@@ -61,7 +64,7 @@ public static class Schema
 
     private static TableOfRows Of<T>()
         where T : TableRow, new() =>
-        new(TableAttribute.NameOf(typeof(T)), static () => Table<T>.Select, static () => Table<T>.ColumnNames, static () => Table<T>.Create);
+        new(TableAttribute.NameOf(typeof(T)), static () => Table<T>.Select, static () => Table<T>.Columns, static () => Table<T>.Create);
 
-    private sealed record TableOfRows(string Name, Func<string> Select, Func<string[]> Columns, Func<string> Create);
+    private sealed record TableOfRows(string Name, Func<string> Select, Func<TableColumn[]> Columns, Func<string> Create);
 }

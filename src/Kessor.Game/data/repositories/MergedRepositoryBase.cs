@@ -78,12 +78,6 @@ public abstract class MergedRepositoryBase<T>(string mainDbFileName, string save
     /// <summary>Removes the override, so that the content row shows again.</summary>
     public void DeleteInSave(int id) => saveConn.Delete<T>(id);
 
-    public void ClearAllTablesInSaveGame(string dbPath)
-    {
-        using var database = Database.OpenReadWrite(dbPath);
-        SaveFile.ClearAllTables(database);
-    }
-
     /// <inheritdoc cref="Table{T}.Merge"/>
     protected virtual void MergeFields(T mainItem, T overrideItem) => Table<T>.Merge(mainItem, overrideItem);
 

@@ -16,6 +16,7 @@ public sealed record Chapter : TimestampedRow
     public string? description { get; set; }
 
     /// <summary>The partner in whose chat it runs.</summary>
+    [Progress]
     public int chat_type_id { get; set; }
 
     /// <summary>The next chapter is the one with the smallest greater value.</summary>
@@ -25,6 +26,7 @@ public sealed record Chapter : TimestampedRow
     public int day { get; set; }
 
     /// <summary>Of the active chapters, the one with the highest <see cref="sort"/> is being played.</summary>
+    [Progress]
     public bool active { get; set; }
 
     public bool bonuschat { get; set; }

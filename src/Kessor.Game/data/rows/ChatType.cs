@@ -7,10 +7,13 @@ public sealed record ChatType : TimestampedRow
     /// <summary>A key of the texts table.</summary>
     public string? name { get; set; }
 
+    [Progress]
     public bool is_groupchat { get; set; }
 
+    [Progress]
     public bool active { get; set; }
 
+    [Progress]
     public bool online { get; set; }
 
     /// <summary>Rich-text colour of the sender's name in a group chat.</summary>
@@ -29,6 +32,7 @@ public sealed record ChatType : TimestampedRow
 
     public bool securechat { get; set; }
 
+    [Progress]
     public bool show_in_list { get; set; }
 
     /// <summary>Partner ids, separated by commas.</summary>

@@ -16,8 +16,10 @@ public sealed record Minigame : TimestampedRow
     public int starstosuccess { get; set; }
 
     /// <summary>Unlocked.</summary>
+    [Progress]
     public bool active { get; set; }
 
     /// <summary>The story waits for this one.</summary>
+    [Progress]
     public bool current { get; set; }
 }

@@ -4,7 +4,9 @@ namespace Kessor.Domain.Modal;
 [Table("variables")]
 public sealed record Variable : TimestampedRow
 {
+    [Progress]
     public string? key { get; set; }
 
+    [Progress]
     public string? value { get; set; }
 }

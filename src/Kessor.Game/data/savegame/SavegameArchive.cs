@@ -29,8 +29,8 @@ public static class SavegameArchive
     }
 
     /// <summary>
-    /// Makes a new save beside <paramref name="savePath"/> with the rows of the archive's save, and throws unless that is
-    /// a save at all. Nothing of the archived file but its rows comes along.
+    /// Makes a new save beside <paramref name="savePath"/> with the rows of the archive's save, and throws unless that
+    /// passes the checks of a save (<see cref="SaveShape.Make"/>). Nothing of the archived file but its rows comes along.
     /// </summary>
     /// <returns>The new save, ready for <see cref="SaveFile.Replace"/>.</returns>
     public static string Extract(string zipPath, string savePath)
@@ -38,7 +38,7 @@ public static class SavegameArchive
         if (!File.Exists(zipPath))
             throw new FileNotFoundException("ZIP-Datei existiert nicht.");
 
-        var temp = savePath + ".tmp";
+        var temp = SaveFile.UnpackedOf(savePath);
         try
         {
             SaveFile.Delete(temp);

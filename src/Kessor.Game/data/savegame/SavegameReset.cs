@@ -18,10 +18,10 @@ public static class SavegameReset
     /// <returns>False, with the save and the preferences as they were, when the save could not be emptied.</returns>
     public static bool TryReset(string savePath, [NotNullWhen(false)] out string? error)
     {
-        var mark = MarkPath(savePath);
+        var mark = SaveFile.ResetMarkOf(savePath);
         try
         {
-            AtomicFile.Write(mark, "reset"u8);
+            AtomicFile.Write(mark, "reset"u8, SaveFile.ResetMarkDraftOf(savePath));
         }
         catch (Exception failure) when (failure.IsFileError)
         {
@@ -42,7 +42,7 @@ public static class SavegameReset
     /// <summary>Finishes a reset that a kill has cut off, before anything reads the save or the preferences.</summary>
     public static void FinishInterruptedReset(string savePath)
     {
-        var mark = MarkPath(savePath);
+        var mark = SaveFile.ResetMarkOf(savePath);
         if (!File.Exists(mark))
             return;
 
@@ -86,8 +86,6 @@ public static class SavegameReset
         Log.Info($"SavegameController: Einstellungen zurückgesetzt, {integers.Count + texts.Count} Schlüssel beibehalten.");
         return isSaved;
     }
-
-    private static string MarkPath(string savePath) => savePath + SaveFile.ResetMarkSuffix;
 
     // Until the preferences are written, the mark stays for the next start to try again.
     private static void FinishPreferences(string mark)

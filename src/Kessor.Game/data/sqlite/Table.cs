@@ -6,7 +6,8 @@ namespace Kessor.Domain;
 internal static class Table<T>
     where T : TableRow, new()
 {
-    private static readonly TableColumn[] Columns = Array.ConvertAll(KeyFirst(typeof(T).GetProperties()), TableColumn.Of<T>);
+    /// <summary>The key first, then the other columns.</summary>
+    public static TableColumn[] Columns { get; } = Array.ConvertAll(KeyFirst(typeof(T).GetProperties()), TableColumn.Of<T>);
 
     public static string Name { get; } = TableAttribute.NameOf(typeof(T));
 
@@ -26,7 +27,7 @@ internal static class Table<T>
     /// <summary>The table as the game defines it: its columns with their types, and nothing that refuses a write.</summary>
     public static string Create =>
         $"CREATE TABLE {QuotedName} (\"id\" INTEGER PRIMARY KEY AUTOINCREMENT" +
-        $"{string.Concat(Columns.Skip(1).Select(static it => $", {Sql.Quote(it.Name)} {it.DeclaredType}"))})";
+        $"{string.Concat(Columns.Skip(1).Select(static it => $", {it.Definition}"))})";
 
     /// <remarks>SQLite takes a quoted name that is no column for a text, unless the table's name stands before it.</remarks>
     public static string Qualify(string column) => $"{QuotedName}.{Sql.Quote(column)}";

@@ -16,7 +16,7 @@ public sealed partial class DatabaseDownloader
             var files = Run.Jobs.Start(() =>
                 Attempt(contentPath, () => CheckContent(contentPath, Schema.RequireContent))
                 ?? saveCheck.Result
-                ?? Attempt(savePath, () => EnsureSaveDatabase(contentPath, savePath)));
+                ?? Attempt(savePath, () => EnsureSaveDatabase(savePath)));
             yield return files;
             Failure = files.Result;
         }
@@ -70,12 +70,12 @@ public sealed partial class DatabaseDownloader
             DownloadError = reason;
     }
 
-    private static void EnsureSaveDatabase(string contentPath, string savePath)
+    private static void EnsureSaveDatabase(string savePath)
     {
         if (File.Exists(savePath))
             return;
 
-        Log.Info($"SaveDB '{savePath}' existiert noch nicht. Kopiere aus '{contentPath}'.");
+        Log.Info($"SaveDB '{savePath}' existiert noch nicht. Lege eine neue an.");
         SaveFile.Create(savePath);
     }
 
@@ -92,7 +92,7 @@ public sealed partial class DatabaseDownloader
             return;
 
         using var save = Database.OpenReadWrite(path);
-        Schema.RequireSound(save);
+        SaveShape.RequireSound(save);
     }
 
     private static DatabaseFailure? Attempt(string path, Action work)

@@ -55,6 +55,7 @@ public sealed partial class DatabaseDownloader : Component
     protected override void OnFirstRun()
     {
         SavegameReset.FinishInterruptedReset(SavePath);
+        Guard.Invoke(SavePath, SaveFile.DeleteLeftovers);
         Run.Clock.TargetFrameRate = 60;
         Run.Device.KeepAwake = true;
         if (downloadOnStart)

@@ -7,16 +7,13 @@ internal static class ResetStages
 {
     /// <param name="savedNodes">The nodes in the save; the old game holds some.</param>
     public static ResetStage Of(string dataFolder, int savedNodes) =>
-        (File.Exists(MarkOf(Path.Combine(dataFolder, DatabaseHelper.SaveFileName))), savedNodes) switch
+        (File.Exists(SaveFile.ResetMarkOf(Path.Combine(dataFolder, DatabaseHelper.SaveFileName))), savedNodes) switch
         {
             (false, > 0) => ResetStage.NotBegun,
             (true, > 0) => ResetStage.Marked,
             _ when HasOldStars(dataFolder) => ResetStage.SaveEmptied,
             _ => ResetStage.PreferencesReset,
         };
-
-    // What the game writes beside the save while it resets.
-    private static string MarkOf(string save) => save + ".reset";
 
     private static bool HasOldStars(string dataFolder)
     {
