@@ -3,7 +3,7 @@ using System.Globalization;
 namespace Kessor.Controller;
 
 /// <summary>Finds a value that the game would never get to read, because no connection reads one that long.</summary>
-public static class LongValues
+internal static class LongValues
 {
     /// <summary>
     /// Names the first of the game's columns that holds a text or blob longer than <see cref="Database.LongestValue"/>,
