@@ -1,4 +1,5 @@
 using Kessor.Controller;
+using Microsoft.Data.Sqlite;
 using static Kessor.Testing.StubServer;
 
 namespace Kessor.Tests;
@@ -46,6 +47,39 @@ public sealed class ContentUpdateTests : IDisposable
             ALTER TABLE texts DROP COLUMN {column};
             ALTER TABLE texts ADD {column} TEXT GENERATED ALWAYS AS (hex(zeroblob(400000000))) VIRTUAL;
             """));
+
+    // SQLite refuses to read a value longer than its limit, counted in the bytes that the file stores: UTF-8 or UTF-16.
+    public static TheoryData<string, string, string?> LongValues => new()
+    {
+        { "UTF-8", """INSERT INTO texts ("key", value_en) VALUES ('Hallo', hex(zeroblob(8388608)) || 'x')""", "texts.value_en" },
+        { "UTF-8", """INSERT INTO texts ("key", value_en) VALUES ('Hallo', hex(zeroblob(8388608)))""", null },
+        { "UTF-8", "INSERT INTO nodes (payload) VALUES (replace(hex(zeroblob(5592406)), '00', '語'))", "nodes.payload" },
+        { "UTF-16le", """INSERT INTO texts ("key", value_de) VALUES ('Hallo', hex(zeroblob(4194304)) || 'x')""", "texts.value_de" },
+        { "UTF-16le", "INSERT INTO nodes (payload) VALUES (replace(hex(zeroblob(6000000)), '00', '語'))", null },
+        {
+            "UTF-8", """
+                DROP TABLE links;
+                CREATE TABLE links (
+                  id INT PRIMARY KEY, created_at TEXT, updated_at TEXT, linkText TEXT, link ANY, sort INT, chat_type_id INT, is_premium INT,
+                  is_open INT) STRICT;
+                INSERT INTO links (id, link) VALUES (1, zeroblob(16777217));
+                """, "links.link"
+        },
+        {
+            "UTF-8", """
+                DROP TABLE galleries;
+                CREATE TABLE galleries (
+                  id INTEGER PRIMARY KEY, created_at, updated_at, is_premium, filename, filename_preview, is_unlocked, chat_type_id) WITHOUT ROWID;
+                INSERT INTO galleries (id, filename_preview) VALUES (1, hex(zeroblob(8388609)));
+                """, "galleries.filename_preview"
+        },
+        {
+            "UTF-8", """
+                ALTER TABLE media ADD thumbnail BLOB; INSERT INTO media (thumbnail) VALUES (zeroblob(20000000));
+                CREATE TABLE notes (body); INSERT INTO notes VALUES (zeroblob(20000000));
+                """, null
+        },
+    };
 
     public static TheoryData<string, bool> Limits => new MatrixTheoryData<string, bool>(
         ["announces 1 TiB", "sends no length", "would fill the disk"], [true, false]);
@@ -152,17 +186,39 @@ public sealed class ContentUpdateTests : IDisposable
     }
 
     [Theory]
+    [MemberData(nameof(LongValues))]
+    public void Only_a_story_whose_every_value_the_game_can_read_replaces_the_old_one(string encoding, string otherTool, string? refused)
+    {
+        InstallOldContent();
+        content = FromOtherTool(encoding, otherTool);
+
+        Finish(Start());
+
+        if (refused is null)
+        {
+            Assert.Equal(("Init", "new", 300), (Run.Scenes.ActiveName, Edition(), ContentVersion.GetStoredTimestamp()));
+            AssertEveryValueIsRead();
+            Assert.Empty(host.Errors);
+        }
+        else
+        {
+            AssertOldContentIsPlayed();
+            Assert.Matches($"^DatabaseDownloader: Download fehlgeschlagen: {refused} holds a value of 1677721[7-9] bytes", Assert.Single(host.Errors).Message);
+        }
+    }
+
+    [Theory]
     [MemberData(nameof(Limits))]
     public void A_story_file_beyond_the_limits_is_not_kept_and_a_returning_player_plays_on(string fault, bool returning)
     {
         if (returning)
             InstallOldContent();
         var free = new DriveInfo(Run.DataFolder).AvailableFreeSpace;
-        (downloads, content, var reason) = fault switch
+        (downloads, content, var reason, var kind) = fault switch
         {
-            "announces 1 TiB" => (downloads, content with { AnnouncedLength = 1L << 40 }, "announces 1099511627776 bytes, more than the limit of 268435456"),
-            "sends no length" => (new DownloadSettings { MaxStoryMb = 1 }, new Reply([.. published, .. new byte[3 << 20]]) { SendsNoLength = true }, "larger than 1048576 bytes"),
-            _ => (new DownloadSettings { MinFreeDiskMb = (int)(free >> 20) + (1 << 20) }, content, "Too little space on the disk"),
+            "announces 1 TiB" => (downloads, content with { AnnouncedLength = 1L << 40 }, "announces 1099511627776 bytes, more than the limit of 268435456", DownloadFault.TooLarge),
+            "sends no length" => (new DownloadSettings { MaxStoryMb = 1 }, new Reply([.. published, .. new byte[3 << 20]]) { SendsNoLength = true }, "larger than 1048576 bytes", DownloadFault.TooLarge),
+            _ => (new DownloadSettings { MinFreeDiskMb = (int)(free >> 20) + (1 << 20) }, content, "Too little space on the disk", DownloadFault.Connection),
         };
 
         var downloader = Start();
@@ -172,7 +228,28 @@ public sealed class ContentUpdateTests : IDisposable
         if (returning)
             AssertOldContentIsPlayed();
         else
-            Assert.Equal(("", "", true), (Run.Scenes.ActiveName, string.Join(' ', FileNames()), downloader.DownloadError?.Contains(reason)));
+            Assert.Equal(("", "", true, kind), (Run.Scenes.ActiveName, string.Join(' ', FileNames()), downloader.DownloadError?.Contains(reason), downloader.DownloadFault));
+    }
+
+    [Theory]
+    [InlineData(true, "current", "cut off")]
+    [InlineData(true, "current", "whole")]
+    [InlineData(true, "down", "cut off")]
+    [InlineData(false, "down", "whole")]
+    public void What_a_kill_left_of_a_download_is_deleted_at_the_next_start(bool returning, string server, string left)
+    {
+        if (returning)
+            InstallOldContent();
+        version = new Reply("200");
+        File.WriteAllBytes(ContentPath + ".download", left == "whole" ? published : published[..(4096 * 30)]);
+
+        var downloader = Start(server == "down" ? DeadAddress : null);
+        Finish(downloader);
+
+        if (returning)
+            AssertOldContentIsPlayed();
+        else
+            Assert.Equal(("", "", true), (Run.Scenes.ActiveName, string.Join(' ', FileNames()), downloader.DownloadError is not null));
     }
 
     [Fact]
@@ -262,17 +339,23 @@ public sealed class ContentUpdateTests : IDisposable
     }
 
     [Theory]
-    [InlineData("no server", "503")]
-    [InlineData("computed columns", "texts.value_de is not stored but computed")]
-    public void Without_content_a_failed_download_is_reported_and_can_be_retried(string fault, string reason)
+    [InlineData("no server", "503", DownloadFault.Connection)]
+    [InlineData("computed columns", "texts.value_de is not stored but computed", DownloadFault.Connection)]
+    [InlineData("a text too long", "texts.value_en holds a value of 16777217 bytes", DownloadFault.ValueTooLong)]
+    public void Without_content_a_failed_download_is_reported_and_can_be_retried(string fault, string reason, DownloadFault kind)
     {
-        (version, content) = fault == "no server" ? (new Reply("", 503), new Reply("", 503)) : (version, Altered(ComputedBulk));
+        (version, content) = fault switch
+        {
+            "no server" => (new Reply("", 503), new Reply("", 503)),
+            "computed columns" => (version, Altered(ComputedBulk)),
+            _ => (version, FromOtherTool("UTF-8", """INSERT INTO texts ("key", value_en) VALUES ('Hallo', hex(zeroblob(8388608)) || 'x')""")),
+        };
         var downloader = Start();
         var failures = 0;
         downloader.onFailed.Add(() => failures++);
         Finish(downloader);
         Assert.Contains(reason, downloader.DownloadError);
-        Assert.Equal((1, ""), (failures, Run.Scenes.ActiveName));
+        Assert.Equal((1, "", kind), (failures, Run.Scenes.ActiveName, downloader.DownloadFault));
         Assert.Empty(FileNames());
 
         content = new Reply(published);
@@ -374,6 +457,35 @@ public sealed class ContentUpdateTests : IDisposable
     {
         Alter(scratch["new"], sql);
         return new Reply(File.ReadAllBytes(scratch["new"]));
+    }
+
+    private Reply FromOtherTool(string encoding, string sql)
+    {
+        var path = scratch["other"];
+        Unlimited(path, $"PRAGMA encoding = '{encoding}'; CREATE TABLE made (x); DROP TABLE made;");
+        ContentDatabase.Create(path, new Variable { key = "edition", value = "new" });
+        Unlimited(path, sql);
+        return new Reply(File.ReadAllBytes(path));
+    }
+
+    /// <summary>Runs statements on another tool's connection, which makes values of any length.</summary>
+    internal static void Unlimited(string path, string sql)
+    {
+        using var connection = new SqliteConnection($"Data Source={path};Pooling=False");
+        connection.Open();
+        using var command = connection.CreateCommand();
+        command.CommandText = sql;
+        command.ExecuteNonQuery();
+    }
+
+    private static void AssertEveryValueIsRead()
+    {
+        using var database = Database.OpenReadOnly(ContentPath);
+        foreach (var (table, columns) in Schema.Columns)
+        {
+            var select = $"SELECT {string.Join(", ", columns.Select(Sql.Quote))} FROM {Sql.Quote(table)}";
+            database.Query(select, row => columns.Select((_, column) => row.GetText(column)).Count());
+        }
     }
 
     private static void Alter(string path, string sql)

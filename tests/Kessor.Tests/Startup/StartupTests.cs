@@ -1,3 +1,5 @@
+using System.Globalization;
+
 namespace Kessor.Tests;
 
 public sealed class StartupTests : IDisposable
@@ -57,6 +59,37 @@ public sealed class StartupTests : IDisposable
         File.Copy(Path.Combine(Installation.SampleSite, "database.sqllite"), Path.Combine(phone.DataFolder, "database.sqlite"));
         game.Tap("Retry");
         game.PassStartUp();
+    }
+
+    [Theory]
+    [InlineData("de", 256, "Ein Text der Geschichte ist zu lang für dieses Spiel.")]
+    [InlineData("en", 256, "A text of the story is too long for this game.")]
+    [InlineData("pt", 256, "Um texto da história é longo demais para este jogo.")]
+    [InlineData("de", 1, "Die Geschichte ist zu groß für dieses Spiel.")]
+    [InlineData("en", 1, "The story is too large for this game.")]
+    [InlineData("pt", 1, "A história é grande demais para este jogo.")]
+    public void A_new_player_whose_story_is_too_large_is_told_so_and_not_to_check_the_connection(string language, int maxStoryMb, string advice)
+    {
+        using var other = new Installation(new StoryScript().Say("Hallo").Rows);
+        ContentUpdateTests.Unlimited(
+            Path.Combine(other.SiteFolder, "database.sqllite"), """UPDATE texts SET value_en = hex(zeroblob(8388608)) || 'x' WHERE id = (SELECT min(id) FROM texts)""");
+        other.Settings = other.Settings with { Downloads = new DownloadSettings { MaxStoryMb = maxStoryMb } };
+        var culture = CultureInfo.CurrentUICulture;
+        CultureInfo.CurrentUICulture = CultureInfo.GetCultureInfo(language);
+        try
+        {
+            var game = other.Launch();
+            game.StepUntil(() => game.CanTap("Retry"));
+            game.Keep($"start-too-large-{language}-{maxStoryMb}");
+
+            Assert.True(game.Sees(advice), string.Join(" | ", game.VisibleTexts));
+            Assert.True(game.Sees(maxStoryMb == 1 ? "1048576" : "texts.value_en"), string.Join(" | ", game.VisibleTexts));
+            Assert.DoesNotContain(Directory.GetFiles(other.DataFolder), static it => it.Contains("database.sqlite", StringComparison.Ordinal));
+        }
+        finally
+        {
+            CultureInfo.CurrentUICulture = culture;
+        }
     }
 
     [Fact]

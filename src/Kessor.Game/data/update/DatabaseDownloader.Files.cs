@@ -32,27 +32,28 @@ public sealed partial class DatabaseDownloader
 
     private IEnumerable<Wait> DownloadAndReplace(long serverTimestamp)
     {
-        var temp = LocalPath + ".download";
+        var temp = TempPath;
+        var options = GameSettings.Current.Downloads.Story with { Timeout = LongestDownload };
         Log.Info($"DatabaseDownloader: Starte Download von {url}");
-        yield return Pending = download = Run.Http.Download(url, temp, GameSettings.Current.Downloads.Story with { Timeout = LongestDownload });
+        yield return Pending = download = Run.Http.Download(url, temp, options);
 
-        var error = download.Error;
+        var (error, fault) = (download.Error, IsBeyond(download, options.MaxBytes) ? DownloadFault.TooLarge : DownloadFault.Connection);
         if (error is null)
         {
             // A login portal's page and a file that was cut off arrive with a status of 200 too.
-            var check = Run.Jobs.Start(() => Attempt(temp, () => CheckContent(temp, Schema.RequireSound)));
+            var check = Run.Jobs.Start(() => CheckDownload(temp));
             yield return check;
-            error = check.Result?.Reason;
+            (error, fault) = check.Result;
         }
 
         (download, Pending) = (null, null);
         if (error is not null)
         {
-            Discard(temp, "Download fehlgeschlagen", error);
+            Discard(temp, "Download fehlgeschlagen", error, fault);
         }
         else if (Attempt(LocalPath, () => File.Move(temp, LocalPath, overwrite: true)) is { } refused)
         {
-            Discard(temp, "Konnte heruntergeladene Datei nicht ersetzen", refused.Reason);
+            Discard(temp, "Konnte heruntergeladene Datei nicht ersetzen", refused.Reason, DownloadFault.Connection);
         }
         else
         {
@@ -62,12 +63,34 @@ public sealed partial class DatabaseDownloader
         }
     }
 
-    private void Discard(string temp, string what, string reason)
+    private static bool IsBeyond(WebRequest request, long? maxBytes) =>
+        request is { Error: not null, StatusCode: > 0 and < 400 } && (request.ContentLength > maxBytes || request.BytesReceived > maxBytes);
+
+    /// <returns>Why the file cannot be the content; no reason when it can.</returns>
+    private static (string? Reason, DownloadFault Fault) CheckDownload(string path)
+    {
+        string? tooLong = null;
+        var unfit = Attempt(path, () => CheckContent(path, content =>
+        {
+            Schema.RequireSound(content);
+            tooLong = LongValues.Find(content);
+        }));
+        return unfit is null && tooLong is not null ? (tooLong, DownloadFault.ValueTooLong) : (unfit?.Reason, DownloadFault.Connection);
+    }
+
+    private void Discard(string temp, string what, string reason, DownloadFault fault)
     {
         Log.Error($"DatabaseDownloader: {what}: {reason}");
         Attempt(temp, () => File.Delete(temp));
         if (!File.Exists(LocalPath))
-            DownloadError = reason;
+            (DownloadError, DownloadFault) = (reason, fault);
+    }
+
+    /// <summary>Deletes what a game that was killed while it downloaded the content left of the download.</summary>
+    private void DeleteHalfDownload()
+    {
+        if (File.Exists(TempPath) && Attempt(TempPath, () => File.Delete(TempPath)) is { } refused)
+            Log.Warning($"DatabaseDownloader: Abgebrochener Download konnte nicht gelöscht werden: {refused}");
     }
 
     private static void EnsureSaveDatabase(string savePath)

@@ -41,10 +41,16 @@ public sealed partial class DatabaseDownloader : Component
     /// <summary>Why the download failed, when there is no content on the device to fall back on.</summary>
     public string? DownloadError { get; private set; }
 
+    /// <summary>What <see cref="DownloadError"/> says about the cause.</summary>
+    public DownloadFault DownloadFault { get; private set; }
+
     /// <summary>The content or save file that cannot be used. It was left as it is.</summary>
     public DatabaseFailure? Failure { get; private set; }
 
     private string SavePath => DatabaseHelper.PathOf(saveFileName);
+
+    // Where the content is downloaded to, so that what is on the device stays whole until the download is.
+    private string TempPath => LocalPath + ".download";
 
     /// <summary>Tries again at once after a failure. Content that could not be opened is downloaded anew.</summary>
     public void Retry() => Begin(Failure?.Path == LocalPath ? ForceDownloadRoutine() : EnsureDatabaseUpToDate(delay: 0));
@@ -56,6 +62,7 @@ public sealed partial class DatabaseDownloader : Component
     {
         SavegameReset.FinishInterruptedReset(SavePath);
         Guard.Invoke(SavePath, SaveFile.DeleteLeftovers);
+        DeleteHalfDownload();
         Run.Clock.TargetFrameRate = 60;
         Run.Device.KeepAwake = true;
         if (downloadOnStart)
@@ -67,7 +74,7 @@ public sealed partial class DatabaseDownloader : Component
         if (running is { IsDone: false })
             return;
 
-        (DownloadError, Failure) = (null, null);
+        (DownloadError, DownloadFault, Failure) = (null, DownloadFault.Connection, null);
         running = StartRoutine(ThenGoOn(steps));
     }
 

@@ -16,7 +16,7 @@ public static class StartScreen
             if (downloader.Failure is { } failure)
                 problem.ShowUnusableFile(failure, downloader.CanSetSaveAside);
             else if (downloader.DownloadError is { } reason)
-                problem.ShowNoContent(reason);
+                problem.ShowNoContent(reason, downloader.DownloadFault);
             else
                 problem.Active = false;
 

@@ -57,9 +57,18 @@ internal sealed class StartupProblem : Column
         Children.Add([title, advice, detail, this.retry, this.startOver, confirm, cancel]);
     }
 
-    public void ShowNoContent(string reason) => Show(
+    public void ShowNoContent(string reason, DownloadFault fault) => Show(
         Pick("Die Geschichte konnte nicht geladen werden", "The story could not be loaded", "Não foi possível carregar a história"),
-        Pick("Prüfe deine Internetverbindung.", "Check your internet connection.", "Verifique sua conexão com a internet."),
+        fault switch
+        {
+            DownloadFault.TooLarge => Pick(
+                "Die Geschichte ist zu groß für dieses Spiel.", "The story is too large for this game.", "A história é grande demais para este jogo."),
+            DownloadFault.ValueTooLong => Pick(
+                "Ein Text der Geschichte ist zu lang für dieses Spiel.",
+                "A text of the story is too long for this game.",
+                "Um texto da história é longo demais para este jogo."),
+            _ => Pick("Prüfe deine Internetverbindung.", "Check your internet connection.", "Verifique sua conexão com a internet."),
+        },
         reason,
         canStartOver: false);
 
