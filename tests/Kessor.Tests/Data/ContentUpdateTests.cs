@@ -481,11 +481,22 @@ public sealed class ContentUpdateTests : IDisposable
     private static void AssertEveryValueIsRead()
     {
         using var database = Database.OpenReadOnly(ContentPath);
-        foreach (var (table, columns) in Schema.Columns)
+        foreach (var (table, columns) in GameColumns())
         {
             var select = $"SELECT {string.Join(", ", columns.Select(Sql.Quote))} FROM {Sql.Quote(table)}";
             database.Query(select, row => columns.Select((_, column) => row.GetText(column)).Count());
         }
+    }
+
+    // The game's own columns, as its definitions make them, and none that another tool added.
+    private static List<(string Table, List<string> Columns)> GameColumns()
+    {
+        using var game = Database.OpenReadWrite(Path.Combine(Path.GetDirectoryName(ContentPath)!, "game-columns.sqlite"), create: true);
+        foreach (var definition in Schema.Definitions)
+            game.RunScript(definition);
+        return game.TableNames()
+            .Select(table => (table, game.QueryTexts($"SELECT name FROM pragma_table_info({Sql.Literal(table)})")))
+            .ToList();
     }
 
     private static void Alter(string path, string sql)

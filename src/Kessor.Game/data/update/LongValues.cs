@@ -17,12 +17,12 @@ internal static class LongValues
         foreach (var (table, columns) in Schema.Columns)
         {
             // The longest value of each column, by the length that the row stores with it.
-            var longest = string.Join(", ", columns.Select(static it => $"max(octet_length({Sql.Quote(it)}))"));
+            var longest = string.Join(", ", columns.Select(static it => $"max(octet_length({Sql.Quote(it.Name)}))"));
             var lengths = content.Query($"SELECT {longest} FROM {Sql.Quote(table)}", row => columns.Select((_, index) => row.GetText(index)).ToList())[0];
             for (var index = 0; index < columns.Length; index++)
             {
                 if (lengths[index] is { } text && long.Parse(text, CultureInfo.InvariantCulture) is > Database.LongestValue and var length)
-                    return $"{table}.{columns[index]} holds a value of {length} bytes; no more than {Database.LongestValue} are read";
+                    return $"{table}.{columns[index].Name} holds a value of {length} bytes; no more than {Database.LongestValue} are read";
             }
         }
 
