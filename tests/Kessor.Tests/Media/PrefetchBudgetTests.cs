@@ -35,6 +35,9 @@ public sealed class PrefetchBudgetTests
         var firstRequest = game.Run.Clock.RealTime;
         double Waited() => game.Run.Clock.RealTime - firstRequest;
 
+        Trickle(game, prefetch, until: () => Waited() > 20);
+        Assert.Equal("Kessor Medien werden geladen … 2 / 6 33%", string.Join(" ", game.VisibleTexts));
+
         Trickle(game, prefetch, until: () => game.CanTap("Starten") || Waited() > 300);
 
         Assert.True(game.CanTap("Starten"), $"After {Waited()} s the screen still shows: {string.Join(" ", game.VisibleTexts)}");
