@@ -1,6 +1,9 @@
 namespace Kessor;
 
-/// <summary>How much a server can make the game write to disk. Sizes are in MiB (1,048,576 bytes); no real story comes near them.</summary>
+/// <summary>
+/// How much a server can make the game write to disk, and how long it can keep a player waiting for media. Sizes are in MiB
+/// (1,048,576 bytes); no real story comes near them.
+/// </summary>
 public sealed record DownloadSettings
 {
     /// <summary>The largest voice message or video; pictures stop at 128 MiB, which they are held in memory at.</summary>
@@ -11,6 +14,12 @@ public sealed record DownloadSettings
 
     /// <summary>A download stops rather than leave less than this free on the disk.</summary>
     public int MinFreeDiskMb { get; init; } = 100;
+
+    /// <summary>
+    /// Real seconds that the start-up may spend fetching media before the player can start all the same; what has not come
+    /// by then is fetched later. A server that sends a byte now and then never stalls, so only this ends its wait.
+    /// </summary>
+    public int MaxStartupMediaSeconds { get; init; } = 120;
 
     internal HttpOptions Medium => Limited(MaxMediumMb);
 

@@ -28,6 +28,8 @@ internal static class SettingsCheck
         Size("downloads.maxMediumMb", settings.Downloads.MaxMediumMb);
         Size("downloads.maxStoryMb", settings.Downloads.MaxStoryMb);
         Size("downloads.minFreeDiskMb", settings.Downloads.MinFreeDiskMb);
+        if (settings.Downloads.MaxStartupMediaSeconds <= 0)
+            throw StartupException.BadUsage("downloads.maxStartupMediaSeconds must be a positive number of seconds.");
 
         return settings with
         {

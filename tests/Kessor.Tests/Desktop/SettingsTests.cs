@@ -51,6 +51,7 @@ public sealed class SettingsTests : IDisposable
     [InlineData("""{ "saveGame": { "uploadUrl": "https://example.org/up" } }""", "", "sharedSecret")]
     [InlineData("""{ "links": { "agb": "file:///etc/passwd" } }""", "", "links.agb")]
     [InlineData("""{ "downloads": { "maxStoryMb": 0 } }""", "", "downloads.maxStoryMb")]
+    [InlineData("""{ "downloads": { "maxStartupMediaSeconds": -5 } }""", "", "downloads.maxStartupMediaSeconds")]
     public void RefusesBadOptionsAndSettings(string? file, string options, string named)
     {
         var refusal = Assert.Throws<StartupException>(() => Load(file, options));

@@ -100,7 +100,14 @@ public sealed partial class BackgroundloadsController
     private IEnumerable<Wait> Download(Backgroundload row, string name, CacheDownload download)
     {
         MarkEntryDownloading(row);
-        yield return Wait.For(download.Steps());
+        inFlight = row;
+        foreach (var step in download.Steps())
+        {
+            Pending = step as WebRequest ?? Pending;
+            yield return step;
+        }
+
+        (inFlight, Pending) = (null, null);
 
         lostConnection |= download.LostConnection;
         if (download.TransferError is not null)
@@ -125,6 +132,20 @@ public sealed partial class BackgroundloadsController
 
     // Once the server cannot be reached, each file would wait out the same stall. Its row stays as it is, for the next start.
     private void SkipEntry(string name) => CountFailure($"Übersprungen, keine Verbindung zum Server: {name}");
+
+    // The file on its way has failed like one that broke off. The rows after it stay as they are, and keep their turn.
+    private void GiveUp(IEnumerable<Backgroundload> rest)
+    {
+        foreach (var row in rest)
+        {
+            if (row == inFlight)
+                MarkEntryFailed(row, $"Download abgebrochen, die Zeit für den Start ist um ({row.filename})", incrementTry: false);
+            else
+                CountFailure($"Übersprungen, die Zeit für den Start ist um: {row.filename}");
+        }
+
+        (inFlight, Pending) = (null, null);
+    }
 
     private void CountFailure(string errorMessage)
     {

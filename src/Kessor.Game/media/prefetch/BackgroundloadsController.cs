@@ -9,6 +9,9 @@ public sealed partial class BackgroundloadsController(PrefetchView view) : Compo
     // Set for the rest of a run once a transfer has failed for the connection.
     private bool lostConnection;
 
+    // The row whose download has begun and not yet ended.
+    private Backgroundload? inFlight;
+
     /// <summary>Lists why files failed.</summary>
     public bool DEBUG { get; init; } = true;
 
@@ -27,6 +30,9 @@ public sealed partial class BackgroundloadsController(PrefetchView view) : Compo
     public float PercentDone { get; private set; }
 
     public string CurrentFileName { get; private set; } = "";
+
+    /// <summary>The request for the current file, while it is on its way.</summary>
+    public WebRequest? Pending { get; private set; }
 
     /// <summary>The active chapter's day, at least 1.</summary>
     public static int ResolveCurrentDay()
@@ -61,21 +67,23 @@ public sealed partial class BackgroundloadsController(PrefetchView view) : Compo
 
     private IEnumerable<Wait> LoadAll(string day, string lang)
     {
-        var due = RepositoryManager.Instance.backgroundloadRepo.GetAllMerged()
+        var due = new Queue<Backgroundload>(RepositoryManager.Instance.backgroundloadRepo.GetAllMerged()
             .Where(row => IsEntryDayAllowed(row.day, ParseDay(day), day) && !IsInCache(row, lang))
             .OrderBy(static row => TurnsWaited(row))
             .ThenBy(static row => GetDaySortValue(row.day))
-            .ThenBy(static row => row.id)
-            .ToList();
+            .ThenBy(static row => row.id));
         (TotalFilesToDownload, IsDownloading) = (due.Count, true);
         UpdateProgress();
 
-        foreach (var row in due)
+        // A server that sends a byte now and then never stalls; without an end of its own, the player would wait for good.
+        var end = Run.Clock.RealTime + GameSettings.Current.Downloads.MaxStartupMediaSeconds;
+        var loads = StartRoutine(LoadEach(due, lang));
+        if (!loads.IsDone)
+            yield return Wait.Until(() => loads.IsDone || Run.Clock.RealTime >= end);
+        if (!loads.IsDone)
         {
-            CurrentFileName = row.filename ?? "";
-            yield return Wait.For(Load(row, CurrentFileName, lang));
-            UpdateProgress();
-            yield return Wait.Frame;
+            loads.Stop();
+            GiveUp(due);
         }
 
         (IsDownloading, PercentDone, CurrentFileName) = (false, 100, "");
@@ -83,10 +91,23 @@ public sealed partial class BackgroundloadsController(PrefetchView view) : Compo
         ShowCompletion();
     }
 
+    /// <param name="due">Each row leaves it once it has been handled.</param>
+    private IEnumerable<Wait> LoadEach(Queue<Backgroundload> due, string lang)
+    {
+        while (due.TryPeek(out var row))
+        {
+            CurrentFileName = row.filename ?? "";
+            yield return Wait.For(Load(row, CurrentFileName, lang));
+            due.Dequeue();
+            UpdateProgress();
+            yield return Wait.Frame;
+        }
+    }
+
     private void Reset()
     {
         (DownloadedFiles, TotalFilesToDownload, FailedFiles, PercentDone, IsDownloading, CurrentFileName) = (0, 0, 0, 0, false, "");
-        lostConnection = false;
+        (lostConnection, inFlight, Pending) = (false, null, null);
         debugLines.Clear();
         view.completionObject.CancelTweens();
         view.completionObject.Active = false;
