@@ -1,6 +1,7 @@
 using System.Text.Json.Nodes;
 using Kessor.StoryBuilder;
 using Microsoft.Data.Sqlite;
+using SkiaSharp;
 
 namespace Kessor.Tests;
 
@@ -293,6 +294,42 @@ public sealed class StoryBuilderTests : IDisposable
         var finding = Assert.Single(findings);
         Assert.StartsWith($"media/ep1/audio/{file} is not a sound (MP3, Ogg Vorbis or 16-bit WAV): ", finding.Message);
         Assert.Contains(complaint, finding.Message);
+    }
+
+    /// <param name="files">Each copy with the picture's width.</param>
+    /// <param name="served">
+    /// The width served to German, English and Portuguese players, who may hold a save from before a language was switched
+    /// off; empty when the build is refused.
+    /// </param>
+    [Theory]
+    [InlineData("sys_lang_de: 0", "en:1 pt:2", "1 1 2", "")]
+    [InlineData("sys_lang_de: 0", "en:1", "", "Neither media/ep1/images/karte.png nor media/ep1/pt/images/karte.png exists; the story offers English and Português.")]
+    [InlineData("sys_lang_pt: 0", "de:1 en:2 pt:3", "1 2 3", "")]
+    [InlineData("sys_lang_pt: 0", "en:2 all:1", "1 2 1", "")]
+    [InlineData("sys_lang_de: 0, sys_lang_pt: 0", "en:2", "2 2 2", "")]
+    [InlineData("sys_lang_en: 0", "de:1 en:2", "", "Neither media/ep1/images/karte.png nor media/ep1/pt/images/karte.png exists; the story offers Deutsch and Português.")]
+    [InlineData("sys_lang_de: 1", "en:1", "", "Neither media/ep1/images/karte.png nor media/ep1/de/images/karte.png nor media/ep1/pt/images/karte.png exists; "
+        + "the story offers Deutsch, English and Português.")]
+    public void Media_are_asked_only_in_the_languages_offered_and_one_switched_off_gets_those_of_the_first(string switches, string files, string served,
+        string complaint)
+    {
+        Write("story/setup.yaml", $"variables: {{ {switches} }}");
+        WriteChapter(10, day: 1, "- picture: karte.png", End);
+        foreach (var (language, width) in files.Split(' ').Select(copy => copy.Split(':')).Select(copy => (copy[0], int.Parse(copy[1], System.Globalization.CultureInfo.InvariantCulture))))
+            Write($"media/ep1/{(language == "all" ? "" : language + "/")}images/karte.png", TestPictures.Png(width, 1));
+
+        var findings = Build();
+
+        Assert.Equal(complaint, string.Concat(findings.Select(finding => finding.Message)));
+        if (served == "") return;
+        string[] languages = ["de", "en", "pt"];
+        Assert.Equal(served, string.Join(' ', languages.Select(language => Width($"site/kessor/files/ep1/{language}/images/karte.png"))));
+
+        int Width(string file)
+        {
+            using var picture = SKBitmap.Decode(folder[file]);
+            return picture.Width;
+        }
     }
 
     [Fact]
