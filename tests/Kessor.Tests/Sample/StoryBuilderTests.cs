@@ -270,6 +270,7 @@ public sealed class StoryBuilderTests : IDisposable
     [InlineData("d.mp3", "JUNK", "-f lavfi -i sine=d=1 -f mp3", "it does not begin as MP3 does, though ffprobe finds MP3 in it")]
     [InlineData("e.ogg", "", "-f lavfi -i sine=d=1 -c:a libvorbis -f ogg", "")]
     [InlineData("f.wav", "", "-f lavfi -i sine=d=1 -ac 2 -ar 48000 -f wav", "")]
+    [InlineData("f.wav", "", "-f lavfi -i sine=d=1 -ac 6 -f wav", "")]
     [InlineData("f.wav", "", "-f lavfi -i sine=d=1 -c:a libmp3lame -f wav", "ffprobe finds wav holding mp3 audio; in a WAV file the game plays only 16-bit")]
     [InlineData("f.wav", "", "-f lavfi -i sine=d=1 -c:a pcm_u8 -f wav", "ffprobe finds wav holding pcm_u8 audio; in a WAV file")]
     [InlineData("f.wav", "", "-f lavfi -i sine=d=1 -ar 3000 -f wav", "ffprobe finds 3000 Hz in 1 channel; the game plays 4000 to 192000 Hz")]
