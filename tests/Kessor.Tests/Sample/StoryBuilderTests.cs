@@ -244,6 +244,7 @@ public sealed class StoryBuilderTests : IDisposable
     [InlineData(1, "video/fahrt.mp4", "page", "fahrt.mp4 is not a video", "- video: fahrt.mp4", "  preview: bild.png")]
     [InlineData(2, "images/bild.png", "voice", "bild.png is not a picture", "- video: fahrt.mp4", "  preview: bild.png")]
     [InlineData(1, "video/fahrt.mp4", "voice", "fahrt.mp4 is not a video", "- fullscreen: fahrt.mp4")]
+    [InlineData(1, "images/bild.png", "cut", "ffprobe cannot decode it (chunk too big)", "- picture: bild.png")]
     [InlineData(1, "images/bild.tiff", "tiff", "ffprobe finds piped tiff sequence holding tiff video, which the game does not show", "- picture: bild.tiff")]
     [InlineData(1, "video/fahrt.avi", "avi", "ffprobe finds AVI (Audio Video Interleaved) holding mpeg4 video, which the game does not play",
         "- fullscreen: fahrt.avi")]
@@ -370,6 +371,7 @@ public sealed class StoryBuilderTests : IDisposable
         "opus" => TestClips.Make("ogg", "-f lavfi -i sine=d=1 -c:a libopus"),
         "wave" => TestClips.Make("wav", "-f lavfi -i sine=d=1"),
         "deep" => TestClips.Make("wav", "-f lavfi -i sine=d=1 -c:a pcm_s24le"),
+        "cut" => TestClips.Make("png", "-f lavfi -i testsrc=s=64x64 -frames:v 1 -f image2")[..200],
         "tiff" => TestClips.Make("tiff", "-f lavfi -i color=red:s=8x8 -frames:v 1 -f image2"),
         "clip" => TestClips.Colours,
         "avi" => TestClips.Make("avi", "-f lavfi -i testsrc=s=32x32:d=1 -f avi"),
