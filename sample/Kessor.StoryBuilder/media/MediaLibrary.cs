@@ -14,17 +14,21 @@ internal sealed class MediaLibrary(string mediaFolder, string packagedFolder)
         var copies = new Dictionary<string, string>();
         var cached = new Dictionary<(string Language, string Name), string>();
         var uses = new Dictionary<string, MediaFile>();
+        var offered = story.Variables.Offered;
         foreach (var file in story.Media.Served)
         {
+            var found = offered.ToDictionary(language => language, language => Existing(file.Source(language)) ?? Existing(file.Source()));
+            if (found.Where(copy => copy.Value is null).Select(copy => copy.Key).ToList() is [_, ..] missing)
+                onMissing(file.Place, Absence(file, missing, offered));
+
             foreach (var language in Phrase.Languages)
             {
-                if ((Existing(file.Source(language)) ?? Existing(file.Source())) is not { } source)
-                {
-                    onMissing(file.Place, $"Neither media/{file.Source()} nor media/{file.Source(language)} exists.");
-                    break;
-                }
-
-                if (file.Shelf != MediaFile.VipShelf && !Claim(cached, language, file, source, report)) continue;
+                // A save from before the story switched a language off still asks that language's folder. It gets the
+                // copies that there are, or those of the first language offered, whose texts it reads too.
+                var source = offered.Contains(language)
+                    ? found[language]
+                    : Existing(file.Source(language)) ?? Existing(file.Source()) ?? found[offered[0]];
+                if (source is null || (file.Shelf != MediaFile.VipShelf && !Claim(cached, language, file, source, report))) continue;
                 uses.TryAdd(source, file);
                 foreach (var served in OnEveryShelf(file, story.LastDay))
                     copies[served.Address(language)] = source;
@@ -33,6 +37,15 @@ internal sealed class MediaLibrary(string mediaFolder, string packagedFolder)
 
         MediaProbe.Check([.. uses.Select(use => (use.Key, Shown(use.Key), use.Value))], report);
         return copies;
+    }
+
+    /// <param name="missing">The offered languages that have neither a copy of their own nor the one for all.</param>
+    private static string Absence(MediaFile file, List<string> missing, IReadOnlyList<string> offered)
+    {
+        var names = offered.Select(Phrase.NameOf).ToList();
+        var languages = names.Count == 1 ? names[0] : $"{string.Join(", ", names[..^1])} and {names[^1]}";
+        return $"Neither media/{file.Source()} nor {string.Join(" nor ", missing.Select(language => $"media/{file.Source(language)}"))} exists; "
+            + $"the story offers {languages}.";
     }
 
     /// <summary>The game asks the current day's folder even for an earlier day's file, so a file stays on offer to the end.</summary>

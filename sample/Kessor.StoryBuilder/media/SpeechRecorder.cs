@@ -15,7 +15,8 @@ internal static class SpeechRecorder
         var mediaFolder = Path.GetFullPath(Path.Combine(sourceFolder, "media"));
         foreach (var line in story.Speech)
         {
-            foreach (var language in Phrase.Languages)
+            // A language switched off is served the first one's recording, as it reads the first one's words.
+            foreach (var language in story.Variables.Offered)
                 report.Attempt(() => Record(line, language, Path.Combine(mediaFolder, line.File.Source(language))));
         }
         return report.Findings;

@@ -7,6 +7,9 @@ internal sealed record Phrase(string De, string En, string Pt)
 
     public string this[string language] => language switch { "en" => En, "pt" => Pt, _ => De };
 
+    /// <summary>A language by its own name, as the language screen shows it.</summary>
+    public static string NameOf(string language) => language switch { "en" => "English", "pt" => "Português", _ => "Deutsch" };
+
     /// <summary>
     /// Reads a text that needs its translations, unless it has no letters: one text for each language that the story
     /// offers, or for all three.
@@ -18,7 +21,7 @@ internal sealed record Phrase(string De, string En, string Pt)
         if (texts is [var sign] && !sign.Any(char.IsLetter)) return new Phrase(sign, sign, sign);
 
         var languages = texts.Length == Languages.Count ? Languages : offered;
-        var form = string.Join(" | ", offered.Select(language => language switch { "en" => "English", "pt" => "Português", _ => "Deutsch" }));
+        var form = string.Join(" | ", offered.Select(NameOf));
         if (texts.Length < languages.Count || texts.Contains("")) throw entry.Refusal($"A translation is missing: write '{form}'.");
         if (texts.Length > languages.Count) throw entry.Refusal($"Write '{form}': one text for each language that the story offers.");
         return Of(languages.Zip(texts).ToDictionary(), offered);

@@ -1,6 +1,7 @@
 using System.Text.Json.Nodes;
 using Kessor.StoryBuilder;
 using Microsoft.Data.Sqlite;
+using SkiaSharp;
 
 namespace Kessor.Tests;
 
@@ -243,6 +244,10 @@ public sealed class StoryBuilderTests : IDisposable
     [InlineData(1, "video/fahrt.mp4", "page", "fahrt.mp4 is not a video", "- video: fahrt.mp4", "  preview: bild.png")]
     [InlineData(2, "images/bild.png", "voice", "bild.png is not a picture", "- video: fahrt.mp4", "  preview: bild.png")]
     [InlineData(1, "video/fahrt.mp4", "voice", "fahrt.mp4 is not a video", "- fullscreen: fahrt.mp4")]
+    [InlineData(1, "images/bild.png", "cut", "ffprobe cannot decode it (chunk too big)", "- picture: bild.png")]
+    [InlineData(1, "images/bild.tiff", "tiff", "ffprobe finds piped tiff sequence holding tiff video, which the game does not show", "- picture: bild.tiff")]
+    [InlineData(1, "video/fahrt.avi", "avi", "ffprobe finds AVI (Audio Video Interleaved) holding mpeg4 video, which the game does not play",
+        "- fullscreen: fahrt.avi")]
     public void A_file_that_is_not_what_its_step_plays_is_refused(int line, string file, string content, string complaint,
         params string[] step)
     {
@@ -259,14 +264,85 @@ public sealed class StoryBuilderTests : IDisposable
         Assert.Contains(complaint, finding.Message);
     }
 
+    /// <param name="complaint">Empty for a sound that the game plays.</param>
+    [Theory]
+    [InlineData("d.mp3", "", "-f lavfi -i sine=d=1 -f mp3", "")]
+    [InlineData("d.mp3", "", "-f lavfi -i sine=d=1 -id3v2_version 0 -write_xing 0 -f mp3", "")]
+    [InlineData("d.mp3", "JUNK", "-f lavfi -i sine=d=1 -f mp3", "it does not begin as MP3 does, though ffprobe finds MP3 in it")]
+    [InlineData("e.ogg", "", "-f lavfi -i sine=d=1 -c:a libvorbis -f ogg", "")]
+    [InlineData("f.wav", "", "-f lavfi -i sine=d=1 -ac 2 -ar 48000 -f wav", "")]
+    [InlineData("f.wav", "", "-f lavfi -i sine=d=1 -ac 6 -f wav", "")]
+    [InlineData("f.wav", "", "-f lavfi -i sine=d=1 -c:a libmp3lame -f wav", "ffprobe finds wav holding mp3 audio; in a WAV file the game plays only 16-bit")]
+    [InlineData("f.wav", "", "-f lavfi -i sine=d=1 -c:a pcm_u8 -f wav", "ffprobe finds wav holding pcm_u8 audio; in a WAV file")]
+    [InlineData("f.wav", "", "-f lavfi -i sine=d=1 -ar 3000 -f wav", "ffprobe finds 3000 Hz in 1 channel; the game plays 4000 to 192000 Hz")]
+    [InlineData("f.wav", "", "-f lavfi -i sine=d=1 -c:a pcm_s16le -f avi", "ffprobe finds AVI (Audio Video Interleaved) holding pcm_s16le audio, which")]
+    [InlineData("g.flac", "", "-f lavfi -i sine=d=1 -f flac", "ffprobe finds raw FLAC holding flac audio, which the game does not play")]
+    [InlineData("h.aac", "", "-f lavfi -i sine=d=1 -c:a aac -f adts", "ffprobe finds raw ADTS AAC (Advanced Audio Coding) holding aac audio, which")]
+    [InlineData("i.m4a", "", "-f lavfi -i sine=d=1 -c:a aac -f mp4", "ffprobe finds QuickTime / MOV holding aac audio, which the game does not play")]
+    public void A_sound_is_built_exactly_when_the_game_plays_it(string file, string before, string ffmpeg, string complaint)
+    {
+        WriteChapter(10, day: 1, $"- voice: {file}", End);
+        byte[] sound = [.. System.Text.Encoding.ASCII.GetBytes(before), .. TestClips.Make(Path.GetExtension(file)[1..], ffmpeg)];
+        Write($"media/ep1/audio/{file}", sound);
+
+        var findings = Build();
+
+        Assert.Equal(complaint == "", AudioClip.Decode(sound) is not null);
+        if (complaint == "")
+        {
+            Assert.Empty(findings);
+            return;
+        }
+        var finding = Assert.Single(findings);
+        Assert.StartsWith($"media/ep1/audio/{file} is not a sound (MP3, Ogg Vorbis or 16-bit WAV): ", finding.Message);
+        Assert.Contains(complaint, finding.Message);
+    }
+
+    /// <param name="files">Each copy with the picture's width.</param>
+    /// <param name="served">
+    /// The width served to German, English and Portuguese players, who may hold a save from before a language was switched
+    /// off; empty when the build is refused.
+    /// </param>
+    [Theory]
+    [InlineData("sys_lang_de: 0", "en:1 pt:2", "1 1 2", "")]
+    [InlineData("sys_lang_de: 0", "en:1", "", "Neither media/ep1/images/karte.png nor media/ep1/pt/images/karte.png exists; the story offers English and Português.")]
+    [InlineData("sys_lang_pt: 0", "de:1 en:2 pt:3", "1 2 3", "")]
+    [InlineData("sys_lang_pt: 0", "en:2 all:1", "1 2 1", "")]
+    [InlineData("sys_lang_de: 0, sys_lang_pt: 0", "en:2", "2 2 2", "")]
+    [InlineData("sys_lang_en: 0", "de:1 en:2", "", "Neither media/ep1/images/karte.png nor media/ep1/pt/images/karte.png exists; the story offers Deutsch and Português.")]
+    [InlineData("sys_lang_de: 1", "en:1", "", "Neither media/ep1/images/karte.png nor media/ep1/de/images/karte.png nor media/ep1/pt/images/karte.png exists; "
+        + "the story offers Deutsch, English and Português.")]
+    public void Media_are_asked_only_in_the_languages_offered_and_one_switched_off_gets_those_of_the_first(string switches, string files, string served,
+        string complaint)
+    {
+        Write("story/setup.yaml", $"variables: {{ {switches} }}");
+        WriteChapter(10, day: 1, "- picture: karte.png", End);
+        foreach (var (language, width) in files.Split(' ').Select(copy => copy.Split(':')).Select(copy => (copy[0], int.Parse(copy[1], System.Globalization.CultureInfo.InvariantCulture))))
+            Write($"media/ep1/{(language == "all" ? "" : language + "/")}images/karte.png", TestPictures.Png(width, 1));
+
+        var findings = Build();
+
+        Assert.Equal(complaint, string.Concat(findings.Select(finding => finding.Message)));
+        if (served == "") return;
+        string[] languages = ["de", "en", "pt"];
+        Assert.Equal(served, string.Join(' ', languages.Select(language => Width($"site/kessor/files/ep1/{language}/images/karte.png"))));
+
+        int Width(string file)
+        {
+            using var picture = SKBitmap.Decode(folder[file]);
+            return picture.Width;
+        }
+    }
+
     [Fact]
     public void Media_in_every_form_that_the_game_plays_are_built()
     {
         string[] media = ["picture: a.png", "picture: b.jpg", "picture: c.jpg", "voice: d.mp3", "voice: e.ogg", "voice: f.wav", "fullscreen: g.mp4",
-            "fullscreen: h.webm"];
+            "fullscreen: h.webm", "fullscreen: i.mov", "fullscreen: j.mkv"];
         WriteChapter(10, day: 1, [.. media.Select(step => $"- {step}"), End]);
         (string File, string Content)[] files = [("images/a.png", "picture"), ("images/b.jpg", "photo"), ("images/c.jpg", "picture"),
-            ("audio/d.mp3", "voice"), ("audio/e.ogg", "vorbis"), ("audio/f.wav", "wave"), ("video/g.mp4", "clip"), ("video/h.webm", "veil")];
+            ("audio/d.mp3", "voice"), ("audio/e.ogg", "vorbis"), ("audio/f.wav", "wave"), ("video/g.mp4", "clip"), ("video/h.webm", "veil"),
+            ("video/i.mov", "quicktime"), ("video/j.mkv", "matroska")];
         foreach (var (file, content) in files)
             WriteMedia($"ep1/{file}", content);
 
@@ -295,7 +371,12 @@ public sealed class StoryBuilderTests : IDisposable
         "opus" => TestClips.Make("ogg", "-f lavfi -i sine=d=1 -c:a libopus"),
         "wave" => TestClips.Make("wav", "-f lavfi -i sine=d=1"),
         "deep" => TestClips.Make("wav", "-f lavfi -i sine=d=1 -c:a pcm_s24le"),
+        "cut" => TestClips.Make("png", "-f lavfi -i testsrc=s=64x64 -frames:v 1 -f image2")[..200],
+        "tiff" => TestClips.Make("tiff", "-f lavfi -i color=red:s=8x8 -frames:v 1 -f image2"),
         "clip" => TestClips.Colours,
+        "avi" => TestClips.Make("avi", "-f lavfi -i testsrc=s=32x32:d=1 -f avi"),
+        "quicktime" => TestClips.Make("mov", "-f lavfi -i testsrc=s=32x32:d=1 -pix_fmt yuv420p -f mov"),
+        "matroska" => TestClips.Make("mkv", "-f lavfi -i testsrc=s=32x32:d=1 -f matroska"),
         "veil" => TestClips.Veil,
         "page" => "<!DOCTYPE html><html><body>Fahrt</body></html>"u8.ToArray(),
         _ => "Max ruft an."u8.ToArray(),
