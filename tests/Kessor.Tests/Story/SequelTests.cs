@@ -8,6 +8,7 @@ public sealed class SequelTests : IDisposable
 {
     private const string OnTheEndScreen = "on the end screen";
     private const string WithoutEndScreen = "to its last message";
+    private const string AsTheBannerShows = "as the banner shows";
 
     private Installation? phone;
 
@@ -55,21 +56,16 @@ public sealed class SequelTests : IDisposable
     [InlineData(SceneNames.Init, true)]
     [InlineData(SceneNames.Bgloads, true)]
     [InlineData(SceneNames.Homescreen, true)]
-    [InlineData("Toast", false)]
+    [InlineData(AsTheBannerShows, false)]
     public void A_start_killed_after_the_update_goes_on_the_next_time(string killedOn, bool announcesAgain)
     {
         PlayToTheEnd(OnTheEndScreen);
         phone!.Publish(Story(OnTheEndScreen, days: 3).Rows);
 
         var game = phone.Launch();
-        if (killedOn == SceneNames.Homescreen)
+        if (killedOn is SceneNames.Homescreen or AsTheBannerShows)
             game.PassStartUp();
-        else if (killedOn == "Toast")
-            game.PassStartUp();
-        if (killedOn == "Toast")
-            game.StepUntil(() => Banner(game) is [_, ..]);
-        else
-            game.WaitForScene(killedOn);
+        game.StepUntil(() => killedOn == AsTheBannerShows ? Banner(game) is [_, ..] : game.Scene == killedOn);
         phone.Kill();
 
         game = phone.LaunchToHome();
