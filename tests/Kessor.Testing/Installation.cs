@@ -35,6 +35,20 @@ public sealed class Installation : IDisposable
 
     public string DataFolder => folder["data"];
 
+    /// <summary>Replaces the test's story on the server by a newer edition, which the next launch downloads.</summary>
+    public void Publish(IEnumerable<TableRow> story)
+    {
+        if (SiteFolder == SampleSite)
+            throw new InvalidOperationException("The sample's site is shared by all tests.");
+
+        var (content, edition) = (Path.Combine(SiteFolder, "database.sqllite"), folder[$"edition-{Guid.NewGuid():N}"]);
+        StorySite.WriteContent(edition, story);
+
+        // The server gives the file's time as its version, in whole seconds.
+        File.SetLastWriteTimeUtc(edition, File.GetLastWriteTimeUtc(content).AddMinutes(1));
+        File.Move(edition, content, overwrite: true);
+    }
+
     /// <summary>Ends the run in progress, if any, and starts the game on its first screen, with frames of 50 ms.</summary>
     /// <param name="video">Takes the place of ffmpeg.</param>
     public HeadlessHost Launch(IVideoBackend? video = null)

@@ -44,7 +44,7 @@ public sealed class Toast : Component, IShortcutHandler
         var toast = new Toast();
         return new SceneObject
         {
-            Name = "Toast",
+            Name = StageNames.Banner,
             Anchors = Anchors.Top,
             Height = BannerHeight,
             Margin = new Insets(Left: 20, Top: Metrics.StatusBar, Right: 20),

@@ -5,7 +5,10 @@ internal sealed class StoryResume(NodeController engine, StoryFlow flow)
 {
     private static MergedChaptersRepository Chapters => RepositoryManager.Instance.chaptersRepo;
 
-    /// <summary>Opens a chapter that was never begun. On any screen but the chat, what it raises goes no further.</summary>
+    /// <summary>
+    /// Opens a chapter that was never begun, or the one that a newer content added after the end. On any screen but the
+    /// chat, what it raises goes no further.
+    /// </summary>
     public void AtStartUp()
     {
         var active = Chapters.GetAllMerged().Where(static it => it.active).ToList();
@@ -23,6 +26,12 @@ internal sealed class StoryResume(NodeController engine, StoryFlow flow)
         }
 
         var waiting = StoryGraph.WaitingIn(chapter.id);
+        if (Sequel.LastStepIn(chapter, waiting) is not null)
+        {
+            Sequel.GoOnOnThePhone();
+            return;
+        }
+
         if (waiting.Count == 0)
         {
             if (StoryGraph.LastDoneIn(chapter) is null)

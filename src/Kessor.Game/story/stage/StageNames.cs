@@ -9,4 +9,5 @@ public static class StageNames
     public const string EndScreen = "EndscreenContainer";
     public const string CallScreen = "CallContainer";
     public const string FreeTextField = "UserInputField";
+    public const string Banner = "Toast";
 }
