@@ -42,6 +42,25 @@ public sealed class RepositoryTests : IDisposable
     }
 
     [Fact]
+    public void Clearing_a_save_empties_its_tables_and_keeps_their_definitions()
+    {
+        using var folder = new ScratchFolder();
+        var path = folder["savegame.sqlite"];
+        SaveFile.Create(path);
+        using (var save = Database.OpenReadWrite(path))
+            save.RunScript("INSERT INTO nodes (id, status) VALUES (4, 'done'); INSERT INTO variables (id, key) VALUES (1, 'a')");
+        string[] definitions;
+        using (var save = Database.OpenReadOnly(path))
+            definitions = [.. save.QueryTexts("SELECT sql FROM sqlite_master ORDER BY name")];
+
+        host.OpenRepositories().nodesRepo.ClearAllTablesInSaveGame(path);
+
+        using var cleared = Database.OpenReadOnly(path);
+        Assert.Equal(definitions, cleared.QueryTexts("SELECT sql FROM sqlite_master ORDER BY name"));
+        Assert.All(cleared.TableNames(), table => Assert.Equal([0], cleared.QueryInts($"SELECT count(*) FROM {Sql.Quote(table)}")));
+    }
+
+    [Fact]
     public void A_search_gives_merged_content_rows_and_then_the_other_save_rows()
     {
         var variables = host.OpenRepositories(

@@ -78,6 +78,14 @@ public abstract class MergedRepositoryBase<T>(string mainDbFileName, string save
     /// <summary>Removes the override, so that the content row shows again.</summary>
     public void DeleteInSave(int id) => saveConn.Delete<T>(id);
 
+    /// <summary>Empties every table of the file, on a connection of its own; the tables and their definitions stay.</summary>
+    public void ClearAllTablesInSaveGame(string dbPath)
+    {
+        using var database = Database.OpenReadWrite(dbPath);
+        foreach (var table in database.TableNames())
+            database.Execute($"DELETE FROM {Sql.Quote(table)}");
+    }
+
     /// <inheritdoc cref="Table{T}.Merge"/>
     protected virtual void MergeFields(T mainItem, T overrideItem) => Table<T>.Merge(mainItem, overrideItem);
 
