@@ -1,9 +1,10 @@
 namespace Kessor;
 
 /// <summary>How much a server can make the game write to disk. Sizes are in MiB (1,048,576 bytes); no real story comes near them.</summary>
+/// <remarks>The limits of each kind of request are built from these: see <see cref="Transfers"/>.</remarks>
 public sealed record DownloadSettings
 {
-    /// <summary>The largest voice message or video; pictures stop at 128 MiB, which they are held in memory at.</summary>
+    /// <summary>The largest voice message or video; pictures stop at 128 MiB, which they are decoded from whole.</summary>
     public int MaxMediumMb { get; init; } = 512;
 
     /// <summary>The largest story file.</summary>
@@ -12,9 +13,9 @@ public sealed record DownloadSettings
     /// <summary>A download stops rather than leave less than this free on the disk.</summary>
     public int MinFreeDiskMb { get; init; } = 100;
 
-    internal HttpOptions Medium => Limited(MaxMediumMb);
+    internal long MaxMediumBytes => (long)MaxMediumMb << 20;
 
-    internal HttpOptions Story => Limited(MaxStoryMb);
+    internal long MaxStoryBytes => (long)MaxStoryMb << 20;
 
-    private HttpOptions Limited(int megabytes) => new() { MaxBytes = (long)megabytes << 20, KeepFreeBytes = (long)MinFreeDiskMb << 20 };
+    internal long MinFreeDiskBytes => (long)MinFreeDiskMb << 20;
 }

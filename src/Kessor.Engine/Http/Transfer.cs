@@ -3,10 +3,6 @@ namespace Kessor.Engine;
 /// <summary>The off-thread half of a <see cref="WebRequest"/>.</summary>
 internal sealed class Transfer(HttpMethod method, string url, HttpContent? content, string? path, HttpOptions options)
 {
-    private const long MostBytesInMemory = 128 << 20;
-    private const long MostBytesInFile = 512 << 20;
-    private const long LeastFreeBytes = 100 << 20;
-
     // How often a download looks at the disk's free space.
     private const long DiskCheckBytes = 1 << 20;
 
@@ -40,26 +36,43 @@ internal sealed class Transfer(HttpMethod method, string url, HttpContent? conte
         ContentType = response.Content.Headers.ContentType?.ToString();
         ContentLength = response.Content.Headers.ContentLength;
         StatusCode = (int)response.StatusCode;
+
+        // The handler hands over the redirect that it no longer follows; read as a reply, it would be an empty success.
+        if (StatusCode is >= 300 and < 400 && response.Headers.Location is not null)
+            throw new HttpRequestException($"Too many redirects: more than {Http.MostRedirects}");
         if (StatusCode >= 400)
         {
             if (options.KeepsErrorBody)
-                ErrorBody = await ReadAsync(await response.Content.ReadAsStreamAsync(token), MostBytesInMemory, token);
+                ErrorBody = await ReadErrorAsync(response, token);
             throw new HttpRequestException($"HTTP/{response.Version} {StatusCode} {response.ReasonPhrase}");
         }
 
         if (options.SkipBody || method == HttpMethod.Head)
             return [];
 
-        var limit = options.MaxBytes ?? (path is null ? MostBytesInMemory : MostBytesInFile);
+        var limit = options.MaxBytes;
         if (ContentLength > limit)
             throw new HttpRequestException($"The reply announces {ContentLength} bytes, more than the limit of {limit}");
         if (path is null)
             return await ReadAsync(await response.Content.ReadAsStreamAsync(token), limit, token);
 
-        var disk = new DiskSpace(path, options.KeepFreeBytes ?? LeastFreeBytes);
+        var disk = new DiskSpace(path, options.KeepFreeBytes ?? 0);
         disk.Require(ContentLength ?? 0);
         await SaveAsync(await response.Content.ReadAsStreamAsync(token), path, limit, disk, token);
         return [];
+    }
+
+    // An error page counts against the same limit as the reply; one that is too large is not kept, and the status says enough.
+    private async Task<byte[]> ReadErrorAsync(HttpResponseMessage response, CancellationToken token)
+    {
+        try
+        {
+            return ContentLength > options.MaxBytes ? [] : await ReadAsync(await response.Content.ReadAsStreamAsync(token), options.MaxBytes, token);
+        }
+        catch (HttpRequestException)
+        {
+            return [];
+        }
     }
 
     private async Task<byte[]> ReadAsync(Stream body, long limit, CancellationToken token)

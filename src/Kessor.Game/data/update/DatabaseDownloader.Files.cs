@@ -34,7 +34,7 @@ public sealed partial class DatabaseDownloader
     {
         var temp = LocalPath + ".download";
         Log.Info($"DatabaseDownloader: Starte Download von {url}");
-        yield return Pending = download = Run.Http.Download(url, temp, GameSettings.Current.Downloads.Story with { Timeout = LongestDownload });
+        yield return Pending = download = Run.Http.Download(url, temp, Transfers.Of(TransferKind.StoryFile));
 
         var error = download.Error;
         if (error is null)

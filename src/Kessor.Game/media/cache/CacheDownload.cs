@@ -1,16 +1,14 @@
 namespace Kessor.Multimedia;
 
 /// <summary>Streams one file into the cache, where it appears whole or not at all. Downloads of the same file take turns.</summary>
-internal sealed class CacheDownload(string localPath, string url)
+/// <param name="kind">Sets the limits of the transfer.</param>
+internal sealed class CacheDownload(string localPath, string url, TransferKind kind)
 {
     /// <summary>Why the file did not arrive; null when it did.</summary>
     public string? TransferError { get; private set; }
 
     /// <summary>Why the file could not be stored; null when it could.</summary>
     public string? StoreError { get; private set; }
-
-    /// <summary>Whether only a body with the header of a video container is kept.</summary>
-    public bool MustBeVideo { get; init; }
 
     /// <summary>Whether the transfer failed for the connection, so that others to the same server would fail too.</summary>
     public bool LostConnection { get; private set; }
@@ -41,7 +39,7 @@ internal sealed class CacheDownload(string localPath, string url)
         if (!TryCreateFolder())
             yield break;
 
-        var request = writers[localPath] = Run.Http.Download(url, temporary, GameSettings.Current.Downloads.Medium);
+        var request = writers[localPath] = Run.Http.Download(url, temporary, Transfers.Of(kind));
         yield return request;
 
         writers.Remove(localPath);
@@ -56,7 +54,7 @@ internal sealed class CacheDownload(string localPath, string url)
     {
         if (!IsCached(path))
             return $"Die Antwort ist leer: {url}";
-        if (MustBeVideo)
+        if (kind is TransferKind.StartupVideo or TransferKind.Video)
             return VideoFile.HasContainerHeader(path) ? null : $"Die Antwort ist kein Video: {url}";
 
         try

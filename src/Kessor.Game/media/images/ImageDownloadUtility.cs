@@ -47,7 +47,7 @@ public static partial class ImageDownloadUtility
     public static IEnumerable<Wait> DownloadAndSaveThenLoad(string localPath, string url, Action<Picture?>? onComplete)
     {
         Log.Debug($"{Tag} Lade Bild aus URL: {url}");
-        var request = Run.Http.Get(url);
+        var request = Run.Http.Get(url, Transfers.Of(TransferKind.Picture));
         yield return request;
 
         if (Objection(request) is { } objection)

@@ -69,7 +69,7 @@ public static class VideoDownloadUtility
     public static IEnumerable<Wait> DownloadAndSaveThenReturnUrl(string localPath, string remoteUrl, Action<string?>? onComplete)
     {
         Log.Debug($"{Tag} Lade Video aus URL: {remoteUrl}");
-        var download = new CacheDownload(localPath, remoteUrl) { MustBeVideo = true };
+        var download = new CacheDownload(localPath, remoteUrl, TransferKind.Video);
         yield return Wait.For(download.Steps());
 
         if (download.TransferError is not null)

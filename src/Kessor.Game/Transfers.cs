@@ -1,0 +1,52 @@
+namespace Kessor;
+
+/// <summary>
+/// The limits of each kind of request, built from the download settings of the run. Game code makes no request without
+/// them: the engine asks every request for a byte limit and a time limit, and a download for a disk margin.
+/// </summary>
+public static class Transfers
+{
+    /// <summary>A steady line of 1 Mbit/s. The time limit of a medium lets such a line bring the largest one allowed.</summary>
+    public const double SteadyBytesPerSecond = 125_000;
+
+    /// <summary>What a picture may take, which it is decoded from whole.</summary>
+    public const long MostPictureBytes = 128 << 20;
+
+    private const long SmallReply = 64 << 10;
+    private const long MostManifestBytes = 1 << 20;
+    private const long MostBackupBytes = 128 << 20;
+
+    // Added to what a medium's bytes take at the steady rate, for the connection and a server that is slow to begin.
+    private const double SetUpSeconds = 60;
+
+    /// <summary>The limits of a kind under the settings of the run, or the default settings when it has none.</summary>
+    public static HttpOptions Of(TransferKind kind) => Of(kind, GameRun.Current.Find<GameSettings>()?.Downloads ?? new());
+
+    public static HttpOptions Of(TransferKind kind, DownloadSettings settings) => kind switch
+    {
+        TransferKind.VersionCheck => Reply(SmallReply, seconds: 60),
+        TransferKind.StoryFile => Reply(settings.MaxStoryBytes, seconds: 300) with { KeepFreeBytes = settings.MinFreeDiskBytes },
+        TransferKind.StartupPicture or TransferKind.Picture => Medium(Math.Min(MostPictureBytes, settings.MaxMediumBytes), settings),
+        TransferKind.StartupSound or TransferKind.VoiceMessage => Medium(settings.MaxMediumBytes, settings),
+        TransferKind.StartupVideo or TransferKind.Video => Medium(settings.MaxMediumBytes, settings),
+        TransferKind.BackupUpload => Reply(SmallReply, seconds: 60),
+        TransferKind.BackupDownload => Reply(MostBackupBytes, seconds: 60),
+        TransferKind.VipManifest => Reply(MostManifestBytes, seconds: 20),
+        TransferKind.EventLog => Reply(SmallReply, seconds: 15) with { KeepsErrorBody = true },
+        TransferKind.MediaProbe => Reply(SmallReply, seconds: 12) with { SkipBody = true },
+        _ => throw new ArgumentOutOfRangeException(nameof(kind), kind, "A kind of transfer without limits"),
+    };
+
+    /// <summary>The kind of a file of the start-up download.</summary>
+    public static TransferKind AtStartUp(BackgroundloadsController.BackgroundFileType type) => type switch
+    {
+        BackgroundloadsController.BackgroundFileType.Image => TransferKind.StartupPicture,
+        BackgroundloadsController.BackgroundFileType.Audio => TransferKind.StartupSound,
+        _ => TransferKind.StartupVideo,
+    };
+
+    private static HttpOptions Reply(long maxBytes, double seconds) => new() { MaxBytes = maxBytes, Timeout = seconds };
+
+    private static HttpOptions Medium(long maxBytes, DownloadSettings settings) =>
+        Reply(maxBytes, SetUpSeconds + Math.Ceiling(maxBytes / SteadyBytesPerSecond)) with { KeepFreeBytes = settings.MinFreeDiskBytes };
+}
