@@ -24,16 +24,20 @@ public static class Transfers
 
     public static HttpOptions Of(TransferKind kind, DownloadSettings settings) => kind switch
     {
-        TransferKind.VersionCheck => Reply(SmallReply, seconds: 60),
-        TransferKind.StoryFile => Reply(settings.MaxStoryBytes, seconds: 300) with { KeepFreeBytes = settings.MinFreeDiskBytes },
-        TransferKind.StartupPicture or TransferKind.Picture => Medium(Math.Min(MostPictureBytes, settings.MaxMediumBytes), settings),
-        TransferKind.StartupSound or TransferKind.VoiceMessage => Medium(settings.MaxMediumBytes, settings),
-        TransferKind.StartupVideo or TransferKind.Video => Medium(settings.MaxMediumBytes, settings),
-        TransferKind.BackupUpload => Reply(SmallReply, seconds: 60),
-        TransferKind.BackupDownload => Reply(MostBackupBytes, seconds: 60),
-        TransferKind.VipManifest => Reply(MostManifestBytes, seconds: 20),
-        TransferKind.EventLog => Reply(SmallReply, seconds: 15) with { KeepsErrorBody = true },
-        TransferKind.MediaProbe => Reply(SmallReply, seconds: 12) with { SkipBody = true },
+        TransferKind.VersionCheck => Reply(SmallReply, seconds: 60, BodyChecks.Version),
+        TransferKind.StoryFile => Reply(settings.MaxStoryBytes, seconds: 300, BodyChecks.Database) with { KeepFreeBytes = settings.MinFreeDiskBytes },
+        TransferKind.StartupPicture or TransferKind.Picture => Medium(Math.Min(MostPictureBytes, settings.MaxMediumBytes), settings, BodyChecks.Picture),
+        TransferKind.StartupSound or TransferKind.VoiceMessage => Medium(settings.MaxMediumBytes, settings, BodyChecks.Sound),
+        TransferKind.StartupVideo or TransferKind.Video => Medium(settings.MaxMediumBytes, settings, BodyChecks.Video),
+
+        // These are read whole, and what does not parse is refused by its reader with a message of its own for the player:
+        // the code may stand in any text, the archive must hold a sound save, the manifest must read as one, and the
+        // event log's reply only goes into the log.
+        TransferKind.BackupUpload => Reply(SmallReply, seconds: 60, expects: null),
+        TransferKind.BackupDownload => Reply(MostBackupBytes, seconds: 60, expects: null),
+        TransferKind.VipManifest => Reply(MostManifestBytes, seconds: 20, expects: null),
+        TransferKind.EventLog => Reply(SmallReply, seconds: 15, expects: null) with { KeepsErrorBody = true },
+        TransferKind.MediaProbe => Reply(SmallReply, seconds: 12, expects: null) with { SkipBody = true },
         _ => throw new ArgumentOutOfRangeException(nameof(kind), kind, "A kind of transfer without limits"),
     };
 
@@ -45,8 +49,9 @@ public static class Transfers
         _ => TransferKind.StartupVideo,
     };
 
-    private static HttpOptions Reply(long maxBytes, double seconds) => new() { MaxBytes = maxBytes, Timeout = seconds };
+    private static HttpOptions Reply(long maxBytes, double seconds, BodyCheck? expects) =>
+        new() { MaxBytes = maxBytes, Timeout = seconds, Expects = expects };
 
-    private static HttpOptions Medium(long maxBytes, DownloadSettings settings) =>
-        Reply(maxBytes, SetUpSeconds + Math.Ceiling(maxBytes / SteadyBytesPerSecond)) with { KeepFreeBytes = settings.MinFreeDiskBytes };
+    private static HttpOptions Medium(long maxBytes, DownloadSettings settings, BodyCheck expects) =>
+        Reply(maxBytes, SetUpSeconds + Math.Ceiling(maxBytes / SteadyBytesPerSecond), expects) with { KeepFreeBytes = settings.MinFreeDiskBytes };
 }

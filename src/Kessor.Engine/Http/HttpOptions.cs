@@ -18,6 +18,9 @@ public sealed record HttpOptions
     /// </summary>
     public long? KeepFreeBytes { get; init; }
 
+    /// <summary>What the body must begin like; an empty body or one that begins otherwise fails the request. Null takes any.</summary>
+    public BodyCheck? Expects { get; init; }
+
     /// <summary>Extra request headers, "Range" for instance.</summary>
     public IReadOnlyList<(string Name, string Value)> Headers { get; init; } = [];
 

@@ -6,6 +6,8 @@ internal sealed class Transfer(HttpMethod method, string url, HttpContent? conte
     // How often a download looks at the disk's free space.
     private const long DiskCheckBytes = 1 << 20;
 
+    private readonly byte[] head = new byte[BodyCheck.HeadBytes];
+    private int headLength;
     private long received;
 
     public string Url => url;
@@ -21,6 +23,9 @@ internal sealed class Transfer(HttpMethod method, string url, HttpContent? conte
     public byte[] ErrorBody { get; private set; } = [];
 
     public long BytesReceived => Interlocked.Read(ref received);
+
+    /// <summary>Whether the body was empty or did not begin as <see cref="HttpOptions.Expects"/> asks.</summary>
+    public bool BodyRefused { get; private set; }
 
     /// <returns>The body, which is empty when it went into a file.</returns>
     public async Task<byte[]> RunAsync(Func<Uri, HttpClient> clientFor, CancellationToken token)
@@ -54,7 +59,7 @@ internal sealed class Transfer(HttpMethod method, string url, HttpContent? conte
         if (ContentLength > limit)
             throw new HttpRequestException($"The reply announces {ContentLength} bytes, more than the limit of {limit}");
         if (path is null)
-            return await ReadAsync(await response.Content.ReadAsStreamAsync(token), limit, token);
+            return await ReadAsync(await response.Content.ReadAsStreamAsync(token), limit, options.Expects, token);
 
         var disk = new DiskSpace(path, options.KeepFreeBytes ?? 0);
         disk.Require(ContentLength ?? 0);
@@ -67,7 +72,7 @@ internal sealed class Transfer(HttpMethod method, string url, HttpContent? conte
     {
         try
         {
-            return ContentLength > options.MaxBytes ? [] : await ReadAsync(await response.Content.ReadAsStreamAsync(token), options.MaxBytes, token);
+            return ContentLength > options.MaxBytes ? [] : await ReadAsync(await response.Content.ReadAsStreamAsync(token), options.MaxBytes, null, token);
         }
         catch (HttpRequestException)
         {
@@ -75,11 +80,11 @@ internal sealed class Transfer(HttpMethod method, string url, HttpContent? conte
         }
     }
 
-    private async Task<byte[]> ReadAsync(Stream body, long limit, CancellationToken token)
+    private async Task<byte[]> ReadAsync(Stream body, long limit, BodyCheck? check, CancellationToken token)
     {
         await using var from = body;
         using var memory = new MemoryStream();
-        await CopyAsync(from, memory, limit, null, token);
+        await CopyAsync(from, memory, limit, null, check, token);
         return memory.ToArray();
     }
 
@@ -91,7 +96,7 @@ internal sealed class Transfer(HttpMethod method, string url, HttpContent? conte
         {
             await using (file)
             {
-                await CopyAsync(from, file, limit, disk, token);
+                await CopyAsync(from, file, limit, disk, options.Expects, token);
                 file.Flush(flushToDisk: true);
             }
 
@@ -105,7 +110,7 @@ internal sealed class Transfer(HttpMethod method, string url, HttpContent? conte
     }
 
     // The client's stream throws when the connection ends before the announced length.
-    private async Task CopyAsync(Stream from, Stream to, long limit, DiskSpace? disk, CancellationToken token)
+    private async Task CopyAsync(Stream from, Stream to, long limit, DiskSpace? disk, BodyCheck? check, CancellationToken token)
     {
         var buffer = new byte[64 * 1024];
         var checkedAt = 0L;
@@ -114,6 +119,15 @@ internal sealed class Transfer(HttpMethod method, string url, HttpContent? conte
             var total = Interlocked.Add(ref received, count);
             if (total > limit)
                 throw new HttpRequestException($"The reply is larger than {limit} bytes");
+            if (check is not null && headLength < head.Length)
+            {
+                var taken = Math.Min(count, head.Length - headLength);
+                buffer.AsSpan(0, taken).CopyTo(head.AsSpan(headLength));
+                headLength += taken;
+                if (headLength == head.Length)
+                    Require(check);
+            }
+
             if (disk is not null && total - checkedAt >= DiskCheckBytes)
             {
                 checkedAt = total;
@@ -122,5 +136,17 @@ internal sealed class Transfer(HttpMethod method, string url, HttpContent? conte
 
             await to.WriteAsync(buffer.AsMemory(0, count), token);
         }
+
+        if (check is not null && headLength < head.Length)
+            Require(check);
+    }
+
+    private void Require(BodyCheck check)
+    {
+        if (headLength > 0 && check.Accepts(head.AsSpan(0, headLength)))
+            return;
+
+        BodyRefused = true;
+        throw new HttpRequestException(headLength == 0 ? "The reply is empty" : $"The reply is not {check.What}");
     }
 }

@@ -12,7 +12,8 @@ public sealed class TransferLimitTests : IDisposable
     private readonly HeadlessHost host = new();
     private readonly StubServer server = new(_ => new(""));
 
-    public static TheoryData<string> Faults => ["trickles", "never ends", "announces too much", "redirects in a circle", "is slow but steady"];
+    public static TheoryData<string> Faults =>
+        ["trickles", "never ends", "announces too much", "redirects in a circle", "sends zeros for the thing asked for", "is slow but steady"];
 
     public void Dispose()
     {
@@ -38,6 +39,7 @@ public sealed class TransferLimitTests : IDisposable
                 "never ends" => new(body) { IsEndless = true },
                 "announces too much" => new(body) { AnnouncedLength = limits.MaxBytes + 1 },
                 "redirects in a circle" => new("", 302) { Location = "/again" },
+                "sends zeros for the thing asked for" => new(new byte[64 << 10]),
                 _ => new(body) { Drips = drips, DripSize = (int)Transfers.SteadyBytesPerSecond },
             };
 
@@ -47,6 +49,7 @@ public sealed class TransferLimitTests : IDisposable
             {
                 ("redirects in a circle", _) => "Too many redirects",
                 ("is slow but steady", _) or (_, true) => null,
+                ("sends zeros for the thing asked for", _) => limits.Expects is null ? null : $"The reply is not {limits.Expects.What}",
                 ("trickles", _) => "Request timeout",
                 ("never ends", _) => $"larger than {limits.MaxBytes} bytes",
                 _ => $"announces {limits.MaxBytes + 1} bytes",

@@ -18,7 +18,7 @@ internal sealed class CacheDownload(string localPath, string url, TransferKind k
 
     /// <summary>
     /// Looks at the whole file, off the main thread, before it takes its cache name: returns why it is not kept, or null.
-    /// Without it, a file is kept unless it is empty or a web page, or for a video, unless it begins like no video.
+    /// Without it, a file is kept when it begins like the medium of its kind, and for a picture, when its header decodes.
     /// </summary>
     public Func<string, WebRequest, string?>? Inspect { get; init; }
 
@@ -81,25 +81,10 @@ internal sealed class CacheDownload(string localPath, string url, TransferKind k
         }
     }
 
-    // A portal answers every address with its page and status 200; kept, that page would stand in for the medium for good.
-    private string? FaultOf(string path)
-    {
-        if (!IsCached(path))
-            return $"Die Antwort ist leer: {url}";
-        if (kind is TransferKind.StartupVideo or TransferKind.Video)
-            return VideoFile.HasContainerHeader(path) ? null : $"Die Antwort ist kein Video: {url}";
-
-        try
-        {
-            using var file = File.OpenText(path);
-            Span<char> start = stackalloc char[64];
-            return start[..file.Read(start)].TrimStart() is ['<', ..] ? $"Die Antwort ist eine Webseite: {url}" : null;
-        }
-        catch (Exception error) when (error.IsFileError)
-        {
-            return error.Message;
-        }
-    }
+    // The transfer has refused a body that does not begin like the medium; a picture must also have a header that the
+    // game's decoder takes, which is read without decoding it.
+    private string? FaultOf(string path) =>
+        kind is TransferKind.StartupPicture or TransferKind.Picture && !Picture.HasDecodableHeader(path) ? $"Die Antwort ist kein Bild: {url}" : null;
 
     private bool TryStore(Action operation)
     {

@@ -54,7 +54,9 @@ public static partial class ImageDownloadUtility
         };
         yield return Wait.For(download.Steps());
 
-        if (download.Request is { Error: { } error } failed)
+        if (download.Request is { BodyRefused: true } refused)
+            Log.Warning($"{Tag} Download abgebrochen. {(refused.BytesReceived == 0 ? $"Datei ist leer: {url}" : $"Response ist kein Bild. Content-Type={refused.ContentType}, URL={url}")}");
+        else if (download.Request is { Error: { } error } failed)
             Log.Warning($"{Tag} Download abgebrochen. StatusCode={failed.StatusCode}, Error={error}, URL={url}");
         else if (download.TransferError is { } objection)
             Log.Warning($"{Tag} Download abgebrochen. {objection}");
@@ -92,20 +94,15 @@ public static partial class ImageDownloadUtility
             yield return Wait.For(DownloadAndSaveThenLoad(path, url, onComplete));
     }
 
-    // Runs on the whole file before it is stored, off the main thread; a picture that decodes is handed out.
+    // Runs on the whole file before it is stored, off the main thread, once the transfer has seen that it begins like a
+    // picture; a picture that decodes is handed out.
     private static string? Objection(string file, WebRequest reply, out Picture? picture)
     {
         picture = null;
         if (!IsSuccessfulHttpStatus(reply.StatusCode))
             return $"StatusCode={reply.StatusCode}, Error=, URL={reply.Url}";
 
-        var bytes = File.ReadAllBytes(file);
-        if (bytes.Length == 0)
-            return $"Datei ist leer: {reply.Url}";
-        if (!LooksLikeImage(reply.ContentType, bytes))
-            return $"Response ist kein Bild. Content-Type={reply.ContentType}, URL={reply.Url}";
-
-        picture = CreateSpriteFromBytes(bytes);
+        picture = CreateSpriteFromBytes(File.ReadAllBytes(file));
         return picture is null ? $"Daten konnten nicht als Bild geladen werden: {reply.Url}" : null;
     }
 
