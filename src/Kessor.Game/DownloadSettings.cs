@@ -10,6 +10,9 @@ public sealed record DownloadSettings
     /// <summary>The largest story file.</summary>
     public int MaxStoryMb { get; init; } = 256;
 
+    /// <summary>What the media of one story may take on the disk together; beyond it new files are refused.</summary>
+    public int MaxStoryMediaMb { get; init; } = 4096;
+
     /// <summary>A download stops rather than leave less than this free on the disk.</summary>
     public int MinFreeDiskMb { get; init; } = 100;
 
@@ -18,4 +21,6 @@ public sealed record DownloadSettings
     internal long MaxStoryBytes => (long)MaxStoryMb << 20;
 
     internal long MinFreeDiskBytes => (long)MinFreeDiskMb << 20;
+
+    internal long MaxStoryMediaBytes => (long)MaxStoryMediaMb << 20;
 }

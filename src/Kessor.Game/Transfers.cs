@@ -53,5 +53,9 @@ public static class Transfers
         new() { MaxBytes = maxBytes, Timeout = seconds, Expects = expects };
 
     private static HttpOptions Medium(long maxBytes, DownloadSettings settings, BodyCheck expects) =>
-        Reply(maxBytes, SetUpSeconds + Math.Ceiling(maxBytes / SteadyBytesPerSecond), expects) with { KeepFreeBytes = settings.MinFreeDiskBytes };
+        Reply(maxBytes, SetUpSeconds + Math.Ceiling(maxBytes / SteadyBytesPerSecond), expects) with
+        {
+            KeepFreeBytes = settings.MinFreeDiskBytes,
+            Folder = new FolderLimit(MediaCache.Folder, settings.MaxStoryMediaBytes),
+        };
 }

@@ -28,6 +28,7 @@ internal static class SettingsCheck
         Size("downloads.maxMediumMb", settings.Downloads.MaxMediumMb);
         Size("downloads.maxStoryMb", settings.Downloads.MaxStoryMb);
         Size("downloads.minFreeDiskMb", settings.Downloads.MinFreeDiskMb);
+        Size("downloads.maxStoryMediaMb", settings.Downloads.MaxStoryMediaMb);
 
         return settings with
         {

@@ -18,6 +18,10 @@ public sealed record HttpOptions
     /// </summary>
     public long? KeepFreeBytes { get; init; }
 
+    /// <summary>For a file: the download fails, before it begins when the announced length says so, rather than let the
+    /// files of this folder take more than its limit together.</summary>
+    public FolderLimit? Folder { get; init; }
+
     /// <summary>What the body must begin like; an empty body or one that begins otherwise fails the request. Null takes any.</summary>
     public BodyCheck? Expects { get; init; }
 

@@ -8,6 +8,9 @@ internal sealed class Transfer(HttpMethod method, string url, HttpContent? conte
 
     private readonly byte[] head = new byte[BodyCheck.HeadBytes];
     private int headLength;
+
+    // Says why a body that outgrew its limit failed, when that is not the body's own limit.
+    private string? overLimit;
     private long received;
 
     public string Url => url;
@@ -60,6 +63,13 @@ internal sealed class Transfer(HttpMethod method, string url, HttpContent? conte
             throw new HttpRequestException($"The reply announces {ContentLength} bytes, more than the limit of {limit}");
         if (path is null)
             return await ReadAsync(await response.Content.ReadAsStreamAsync(token), limit, options.Expects, token);
+
+        if (options.Folder is { } folder && folder.RoomFor(path) is var room && room < limit)
+        {
+            (limit, overLimit) = (Math.Max(0, room), $"The files of {folder.Path} would take more than {folder.MostBytes} bytes together");
+            if (ContentLength > limit)
+                throw new HttpRequestException(overLimit);
+        }
 
         var disk = new DiskSpace(path, options.KeepFreeBytes ?? 0);
         disk.Require(ContentLength ?? 0);
@@ -118,7 +128,7 @@ internal sealed class Transfer(HttpMethod method, string url, HttpContent? conte
         {
             var total = Interlocked.Add(ref received, count);
             if (total > limit)
-                throw new HttpRequestException($"The reply is larger than {limit} bytes");
+                throw new HttpRequestException(overLimit ?? $"The reply is larger than {limit} bytes");
             if (check is not null && headLength < head.Length)
             {
                 var taken = Math.Min(count, head.Length - headLength);

@@ -182,6 +182,36 @@ public sealed class MediaDownloadTests : IDisposable
         Assert.True(screen.Logged(reason));
     }
 
+    [Theory]
+    [InlineData("announces its length")]
+    [InlineData("sends no length")]
+    public void Beyond_the_total_for_a_storys_media_a_new_file_is_refused_and_the_others_stay(string reply)
+    {
+        Host.Run.Set(GameSettings.Current with { Downloads = new DownloadSettings { MaxStoryMediaMb = 1 } });
+        server.Answer = request => new(request.Target.EndsWith("mp3", StringComparison.Ordinal) ? TestClips.Voice : TestClips.Colours)
+        {
+            SendsNoLength = reply == "sends no length",
+        };
+        var earlier = MediaCache.LocalPath("earlier.mp4");
+        Directory.CreateDirectory(MediaCache.Folder);
+        File.WriteAllBytes(earlier, [.. TestClips.Colours, .. new byte[(1 << 20) - TestClips.Colours.Length - 1000]]);
+
+        var results = new List<object?>();
+        VideoDownloadUtility.FetchVideo(MediaScreen.NodeWith("file", "a.mp4"), "file", global: false, results.Add);
+        AudioDownloadUtility.FetchAudio(MediaScreen.NodeWith("file", "a.mp3"), "file", global: false, results.Add);
+        ImageDownloadUtility.DownloadOrLoadSprite("a.png", server.Address + "/a.png", results.Add);
+        Host.Step(5);
+
+        Assert.Equal([null, null, null], results);
+        Assert.Equal([earlier], Directory.GetFiles(MediaCache.Folder));
+        Assert.Equal(2, Host.Errors.Count(static entry => entry.Message.Contains("would take more than 1048576 bytes together", StringComparison.Ordinal)));
+
+        File.Delete(earlier);
+        VideoDownloadUtility.FetchVideo(MediaScreen.NodeWith("file", "a.mp4"), "file", global: false, results.Add);
+        Host.Step(5);
+        Assert.NotNull(results[^1]);
+    }
+
     // A video and a voice message, each of which must call back empty and leave no file in the cache.
     private void FetchBothAndFindNothing()
     {
