@@ -27,6 +27,9 @@ public enum TransferKind
     /// <summary>A video that the player asked for: a tapped bubble, a video call, the gallery.</summary>
     Video,
 
+    /// <summary>The video of a story's film node, which the story waits for.</summary>
+    StoryFilm,
+
     /// <summary>The reply to a backup's upload, which holds its code.</summary>
     BackupUpload,
 

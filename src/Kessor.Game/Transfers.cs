@@ -16,6 +16,9 @@ public static class Transfers
     private const long MostManifestBytes = 1 << 20;
     private const long MostBackupBytes = 128 << 20;
 
+    /// <summary>How long the story waits for a film to arrive; after that it goes on as if the film could not be had.</summary>
+    public const double FilmSeconds = 150;
+
     // Added to what a medium's bytes take at the steady rate, for the connection and a server that is slow to begin.
     private const double SetUpSeconds = 60;
 
@@ -29,6 +32,7 @@ public static class Transfers
         TransferKind.StartupPicture or TransferKind.Picture => Medium(Math.Min(MostPictureBytes, settings.MaxMediumBytes), settings, BodyChecks.Picture),
         TransferKind.StartupSound or TransferKind.VoiceMessage => Medium(settings.MaxMediumBytes, settings, BodyChecks.Sound),
         TransferKind.StartupVideo or TransferKind.Video => Medium(settings.MaxMediumBytes, settings, BodyChecks.Video),
+        TransferKind.StoryFilm => Medium(settings.MaxMediumBytes, settings, BodyChecks.Video) with { Timeout = FilmSeconds },
 
         // These are read whole, and what does not parse is refused by its reader with a message of its own for the player:
         // the code may stand in any text, the archive must hold a sound save, the manifest must read as one, and the

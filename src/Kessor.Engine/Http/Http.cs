@@ -20,6 +20,9 @@ public sealed class Http : IDisposable
 
     internal Http(Jobs jobs, Clock clock) => (this.jobs, this.clock) = (jobs, clock);
 
+    /// <summary>The requests on their way, the oldest first.</summary>
+    public IReadOnlyList<WebRequest> Running => running;
+
     public WebRequest Get(string url, HttpOptions options) => Send(HttpMethod.Get, url, null, null, options);
 
     public WebRequest Head(string url, HttpOptions options) => Send(HttpMethod.Head, url, null, null, options);

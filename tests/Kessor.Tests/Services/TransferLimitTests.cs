@@ -97,7 +97,7 @@ public sealed class TransferLimitTests : IDisposable
             TransferKind.StoryFile => "SQLite format 3\0"u8.ToArray(),
             TransferKind.StartupPicture or TransferKind.Picture => TestPictures.Png(8, 8),
             TransferKind.StartupSound or TransferKind.VoiceMessage => TestClips.Voice,
-            TransferKind.StartupVideo or TransferKind.Video => TestClips.Colours,
+            TransferKind.StartupVideo or TransferKind.Video or TransferKind.StoryFilm => TestClips.Colours,
             TransferKind.BackupUpload => """{"code":"ABCDEFGH"}"""u8.ToArray(),
             TransferKind.BackupDownload => "PK\u0003\u0004"u8.ToArray(),
             TransferKind.VipManifest => "[]"u8.ToArray(),
