@@ -50,21 +50,24 @@ public sealed class StubServer : IDisposable
         var reply = await Task.Run(() => Answer(request));
         requests.Enqueue(request);
 
-        var length = reply.SendsNoLength ? "" : $"Content-Length: {reply.AnnouncedLength ?? reply.Body.Length}\r\n";
-        var head = $"HTTP/1.1 {reply.Status} Stub\r\n{length}Connection: close\r\n\r\n";
+        var length = reply.SendsNoLength || reply.IsEndless ? "" : $"Content-Length: {reply.AnnouncedLength ?? reply.Body.Length}\r\n";
+        var location = reply.Location is null ? "" : $"Location: {reply.Location}\r\n";
+        var head = $"HTTP/1.1 {reply.Status} Stub\r\n{length}{location}Connection: close\r\n\r\n";
         try
         {
             await client.GetStream().WriteAsync(Encoding.ASCII.GetBytes(head));
-            for (var sent = 0; reply.Drips is { } drips && sent < reply.Body.Length; sent++)
+            for (var sent = 0; reply.Drips is { } drips && sent < reply.Body.Length; sent += reply.DripSize)
             {
                 await drips.WaitAsync(stopping.Token);
-                await client.GetStream().WriteAsync(reply.Body.AsMemory(sent, 1));
+                await client.GetStream().WriteAsync(reply.Body.AsMemory(sent, Math.Min(reply.DripSize, reply.Body.Length - sent)));
             }
 
             await client.GetStream().WriteAsync(
                 reply.Drips is not null ? default : reply.Body.AsMemory(0, reply.BreaksOff || reply.Stalls ? reply.Body.Length / 2 : reply.Body.Length));
             if (reply.Stalls)
                 await Task.Delay(Timeout.Infinite, stopping.Token);
+            for (var zeros = new byte[64 << 10]; reply.IsEndless;)
+                await client.GetStream().WriteAsync(zeros, stopping.Token);
         }
         catch (Exception error) when (error is IOException or OperationCanceledException)
         {
@@ -109,7 +112,16 @@ public sealed class StubServer : IDisposable
         /// <summary>Announces no length, so that the body ends only when the connection closes.</summary>
         public bool SendsNoLength { get; init; }
 
-        /// <summary>Sends the body a byte at a time, one for each release of this semaphore.</summary>
+        /// <summary>Sends the body a piece at a time, one for each release of this semaphore.</summary>
         public SemaphoreSlim? Drips { get; init; }
+
+        /// <summary>The bytes of each piece that <see cref="Drips"/> lets through.</summary>
+        public int DripSize { get; init; } = 1;
+
+        /// <summary>Announces no length and sends zeros after the body until the game hangs up.</summary>
+        public bool IsEndless { get; init; }
+
+        /// <summary>The address that a redirect status leads to.</summary>
+        public string? Location { get; init; }
     }
 }

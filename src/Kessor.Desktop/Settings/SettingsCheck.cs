@@ -30,6 +30,7 @@ internal static class SettingsCheck
         Size("downloads.minFreeDiskMb", settings.Downloads.MinFreeDiskMb);
         if (settings.Downloads.MaxStartupMediaSeconds <= 0)
             throw StartupException.BadUsage("downloads.maxStartupMediaSeconds must be a positive number of seconds.");
+        Size("downloads.maxStoryMediaMb", settings.Downloads.MaxStoryMediaMb);
 
         return settings with
         {

@@ -11,6 +11,12 @@ internal static class AudioDecoder
     // About 12 minutes of stereo: a bound on what a hostile file can make us allocate.
     private const int MostSamples = 64 << 20;
 
+    public static bool HasHeader(ReadOnlySpan<byte> head) =>
+        head is [(byte)'R', (byte)'I', (byte)'F', (byte)'F', _, _, _, _, (byte)'W', (byte)'A', (byte)'V', (byte)'E', ..]
+            or [(byte)'O', (byte)'g', (byte)'g', (byte)'S', ..]
+            or [(byte)'I', (byte)'D', (byte)'3', ..]
+            or [0xFF, >= 0xE0, ..];
+
     public static AudioClip? Decode(byte[] bytes)
     {
         try

@@ -37,6 +37,21 @@ public sealed class Picture : IDisposable
 
     public bool IsDisposed => levels.Count == 0;
 
+    /// <summary>Whether the bytes begin as a PNG or a JPEG file does, the formats that <see cref="Decode"/> takes.</summary>
+    public static bool HasHeader(ReadOnlySpan<byte> head) =>
+        head is [0x89, 0x50, 0x4E, 0x47, 0x0D, 0x0A, 0x1A, 0x0A, ..] or [0xFF, 0xD8, 0xFF, ..];
+
+    /// <summary>
+    /// Whether the file's header is that of a picture which <see cref="Decode"/> takes, read without decoding its pixels;
+    /// false too for a file that is missing or cannot be read. On any thread.
+    /// </summary>
+    public static bool HasDecodableHeader(string path)
+    {
+        using var codec = File.Exists(path) ? SKCodec.Create(path) : null;
+        return codec?.EncodedFormat is SKEncodedImageFormat.Png or SKEncodedImageFormat.Jpeg
+            && (long)codec.Info.Width * codec.Info.Height <= MostPixels;
+    }
+
     /// <summary>Decodes PNG or JPEG, on any thread; null for anything else, a cut-off file or an absurd size.</summary>
     public static Picture? Decode(ReadOnlySpan<byte> bytes)
     {

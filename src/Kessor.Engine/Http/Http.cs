@@ -9,6 +9,9 @@ public sealed class Http : IDisposable
     /// <summary>A transfer that receives no byte for this many real seconds fails like a lost connection.</summary>
     public const double StallSeconds = 30;
 
+    /// <summary>A reply that would lead further than this many redirects fails.</summary>
+    public const int MostRedirects = 10;
+
     private readonly Lazy<HttpClient> remote = new(() => NewClient(useProxy: true));
     private readonly Lazy<HttpClient> loopback = new(() => NewClient(useProxy: false));
     private readonly List<WebRequest> running = [];
@@ -17,20 +20,26 @@ public sealed class Http : IDisposable
 
     internal Http(Jobs jobs, Clock clock) => (this.jobs, this.clock) = (jobs, clock);
 
-    public WebRequest Get(string url, HttpOptions? options = null) => Send(HttpMethod.Get, url, null, null, options);
+    /// <summary>The requests on their way, the oldest first.</summary>
+    public IReadOnlyList<WebRequest> Running => running;
 
-    public WebRequest Head(string url, HttpOptions? options = null) => Send(HttpMethod.Head, url, null, null, options);
+    public WebRequest Get(string url, HttpOptions options) => Send(HttpMethod.Get, url, null, null, options);
+
+    public WebRequest Head(string url, HttpOptions options) => Send(HttpMethod.Head, url, null, null, options);
 
     /// <summary>Streams the body into a new file, flushed to disk. A failed or cancelled request leaves no file.</summary>
-    public WebRequest Download(string url, string path, HttpOptions? options = null) => Send(HttpMethod.Get, url, null, path, options);
+    /// <exception cref="ArgumentException">The options set no <see cref="HttpOptions.KeepFreeBytes"/>.</exception>
+    public WebRequest Download(string url, string path, HttpOptions options) => options.KeepFreeBytes is null
+        ? throw new ArgumentException("A download needs a disk margin", nameof(options))
+        : Send(HttpMethod.Get, url, null, path, options);
 
-    public WebRequest PostJson(string url, string json, HttpOptions? options = null) =>
+    public WebRequest PostJson(string url, string json, HttpOptions options) =>
         Send(HttpMethod.Post, url, new StringContent(json, Encoding.UTF8, new MediaTypeHeaderValue("application/json")), null, options);
 
-    public WebRequest PostForm(string url, IEnumerable<(string Name, string Value)> fields, HttpOptions? options = null) =>
+    public WebRequest PostForm(string url, IEnumerable<(string Name, string Value)> fields, HttpOptions options) =>
         Send(HttpMethod.Post, url, new FormUrlEncodedContent(fields.Select(static it => KeyValuePair.Create(it.Name, it.Value))), null, options);
 
-    public WebRequest PostMultipart(string url, IEnumerable<(string Name, string Value)> fields, FormFile file, HttpOptions? options = null)
+    public WebRequest PostMultipart(string url, IEnumerable<(string Name, string Value)> fields, FormFile file, HttpOptions options)
     {
         var form = new MultipartFormDataContent();
         foreach (var (name, value) in fields)
@@ -54,11 +63,14 @@ public sealed class Http : IDisposable
     }
 
     private static HttpClient NewClient(bool useProxy) =>
-        new(new SocketsHttpHandler { UseProxy = useProxy, UseCookies = false }) { Timeout = Timeout.InfiniteTimeSpan };
+        new(new SocketsHttpHandler { UseProxy = useProxy, UseCookies = false, MaxAutomaticRedirections = MostRedirects })
+        {
+            Timeout = Timeout.InfiniteTimeSpan,
+        };
 
-    private WebRequest Send(HttpMethod method, string url, HttpContent? content, string? path, HttpOptions? options)
+    private WebRequest Send(HttpMethod method, string url, HttpContent? content, string? path, HttpOptions options)
     {
-        var transfer = new Transfer(method, url, content, path, options ?? HttpOptions.Default);
+        var transfer = new Transfer(method, url, content, path, options);
         var job = jobs.StartAsync(token => transfer.RunAsync(uri => (uri.IsLoopback ? loopback : remote).Value, token));
         var request = new WebRequest(transfer, job, clock.RealTime);
         running.Add(request);

@@ -32,6 +32,10 @@ public sealed class WebRequest : Wait
     /// </summary>
     public bool LostConnection => Error is not null && (stalled || (abortReason is null && StatusCode == 0));
 
+    /// <summary>Whether it failed because the body was empty or not the thing asked for.</summary>
+    /// <seealso cref="HttpOptions.Expects"/>
+    public bool BodyRefused => Error is not null && transfer.BodyRefused;
+
     /// <summary>0 when no reply came.</summary>
     public int StatusCode => transfer.StatusCode;
 

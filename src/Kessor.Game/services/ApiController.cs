@@ -3,8 +3,6 @@ namespace Kessor.Services;
 /// <summary>Posts events to the event log, fire and forget. Without an address it is off.</summary>
 public sealed class ApiController : Singleton<ApiController>
 {
-    private const int LongestReply = 64 * 1024;
-
     public string apiBaseUrl { get; init; } = GameSettings.Current.ApiHost;
 
     public int timeoutSeconds { get; init; } = 15;
@@ -33,13 +31,8 @@ public sealed class ApiController : Singleton<ApiController>
     private IEnumerable<Wait> Send(LogRequest entry)
     {
         var (url, body) = (BuildUrl("/logs"), entry.ToJson());
-        var request = Run.Http.PostJson(url, body, new HttpOptions
-        {
-            Timeout = timeoutSeconds,
-            Headers = [("Accept", "application/json")],
-            MaxBytes = LongestReply,
-            KeepsErrorBody = true,
-        });
+        var options = Transfers.Of(TransferKind.EventLog) with { Timeout = timeoutSeconds, Headers = [("Accept", "application/json")] };
+        var request = Run.Http.PostJson(url, body, options);
         yield return request;
         if (!debugLogs)
             yield break;

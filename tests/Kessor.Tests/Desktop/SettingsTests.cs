@@ -52,6 +52,7 @@ public sealed class SettingsTests : IDisposable
     [InlineData("""{ "links": { "agb": "file:///etc/passwd" } }""", "", "links.agb")]
     [InlineData("""{ "downloads": { "maxStoryMb": 0 } }""", "", "downloads.maxStoryMb")]
     [InlineData("""{ "downloads": { "maxStartupMediaSeconds": -5 } }""", "", "downloads.maxStartupMediaSeconds")]
+    [InlineData("""{ "downloads": { "maxStoryMediaMb": -1 } }""", "", "downloads.maxStoryMediaMb")]
     public void RefusesBadOptionsAndSettings(string? file, string options, string named)
     {
         var refusal = Assert.Throws<StartupException>(() => Load(file, options));

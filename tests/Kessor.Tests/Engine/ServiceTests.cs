@@ -5,6 +5,8 @@ namespace Kessor.Tests;
 
 public sealed class ServiceTests : IDisposable
 {
+    private static readonly HttpOptions Limits = new() { MaxBytes = 1 << 20, Timeout = 60, KeepFreeBytes = 0 };
+
     private readonly ScratchFolder folder = new();
     private readonly HeadlessHost host = new();
 
@@ -90,12 +92,12 @@ public sealed class ServiceTests : IDisposable
     public void Requests_carry_their_method_headers_and_bodies()
     {
         using var server = new StubServer(_ => new StubServer.Reply("\uFEFFhällo"));
-        var range = new HttpOptions { Headers = [("Range", "bytes=0-0")] };
+        var range = Limits with { Headers = [("Range", "bytes=0-0")] };
 
         Assert.Equal("hällo", Finish(Run.Http.Get(server.Address, range)).Text);
-        Assert.True(Finish(Run.Http.PostForm(server.Address, [("a b", "c&d")])).Succeeded);
+        Assert.True(Finish(Run.Http.PostForm(server.Address, [("a b", "c&d")], Limits)).Succeeded);
         var archive = new FormFile("file", "a.zip", "application/zip", "PK"u8.ToArray());
-        Assert.True(Finish(Run.Http.PostMultipart(server.Address, [("id", "7")], archive)).Succeeded);
+        Assert.True(Finish(Run.Http.PostMultipart(server.Address, [("id", "7")], archive, Limits)).Succeeded);
 
         var requests = server.Requests.ToArray();
         Assert.Equal("bytes=0-0", requests[0].Headers["Range"]);
@@ -119,7 +121,7 @@ public sealed class ServiceTests : IDisposable
         host.AwaitsJobs = !reply.Stalls;
 
         var request =
-            Finish(Run.Http.Download(server.Address, folder["file"], new HttpOptions { MaxBytes = fault == "too large" ? 4999 : null }));
+            Finish(Run.Http.Download(server.Address, folder["file"], Limits with { MaxBytes = fault == "too large" ? 4999 : 5000 }));
 
         Assert.False(request.Succeeded);
         Assert.NotEmpty(request.Error!);

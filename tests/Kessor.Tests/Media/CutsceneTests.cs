@@ -90,6 +90,48 @@ public sealed class CutsceneTests
         }
     }
 
+    [Fact]
+    public void A_cutscene_that_trickles_in_holds_the_story_for_less_than_three_minutes()
+    {
+        var drips = new SemaphoreSlim(0);
+        using var server = new StubServer(request => request.Target.EndsWith("a.mp4", StringComparison.Ordinal)
+            ? new(TestClips.Colours) { Drips = drips }
+            : new(TestPictures.Png(8, 8)));
+        using var phone = new Installation(Story.Rows);
+        var game = phone.LaunchToHome();
+        game.Run.Set(GameSettings.Current with { AssetHost = server.Address });
+        game.OpenActiveChat();
+        game.AwaitsJobs = false;
+        game.StepUntil(static () => Overlay.IsVisible);
+        var shownAt = game.Run.Clock.RealTime;
+
+        // A byte every 10 s of the game's clock, each seen by the game before the clock moves on, so that nothing stalls.
+        while (Overlay.IsVisible && game.Run.Clock.RealTime - shownAt < 3600)
+        {
+            game.FrameTime = TimeSpan.Zero;
+            if (Run.Http.Running.FirstOrDefault(static it => it.Url.EndsWith("a.mp4", StringComparison.Ordinal)) is { } film)
+            {
+                var before = film.BytesReceived;
+                drips.Release();
+                Assert.True(SpinWait.SpinUntil(
+                    () =>
+                    {
+                        game.Step();
+                        return film.IsDone || film.BytesReceived > before;
+                    },
+                    TimeSpan.FromMinutes(1)));
+            }
+
+            game.FrameTime = TimeSpan.FromSeconds(10);
+            game.Step();
+        }
+
+        Assert.True(game.Run.Clock.RealTime - shownAt < 180, $"The story was held for {game.Run.Clock.RealTime - shownAt} s");
+        Assert.DoesNotContain(game.Log, static entry => entry.Message.Contains("nothing received", StringComparison.Ordinal));
+        (game.FrameTime, game.AwaitsJobs) = (TimeSpan.FromSeconds(1.0 / 60), true);
+        game.WaitForMessage("Ende");
+    }
+
     private static StoryScript LateCutscene => new StoryScript()
         .Say("Hallo").Node(NodeTypes.FullscreenVideo, "'filename':'late.mp4'").Say("Ende").Answers("a", "b");
 

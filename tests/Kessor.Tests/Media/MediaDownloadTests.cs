@@ -147,6 +147,71 @@ public sealed class MediaDownloadTests : IDisposable
         Assert.Equal(2, Host.Errors.Count(entry => entry.Message.Contains("Download-Fehler: ", StringComparison.Ordinal) && entry.Message.Contains(reason, StringComparison.Ordinal)));
     }
 
+    [Theory]
+    [InlineData("on a screen", "would fill the disk", "Too little space on the disk")]
+    [InlineData("at start-up", "would fill the disk", "Too little space on the disk")]
+    [InlineData("at start-up", "announces more than a picture may take", "more than the limit of 134217728")]
+    public void A_picture_keeps_the_disk_margin_and_the_limit_of_pictures(string where, string fault, string reason)
+    {
+        var free = new DriveInfo(Run.DataFolder).AvailableFreeSpace;
+        var margin = fault == "would fill the disk" ? (int)(free >> 20) + (1 << 20) : 100;
+        var picture = TestPictures.Png(64, 64);
+        server.Answer = _ => new(picture) { AnnouncedLength = fault == "would fill the disk" ? null : 200L << 20 };
+        if (where == "at start-up")
+        {
+            using var phone = new Installation([.. new StoryScript().Say("Hallo").Rows, new Backgroundload { id = 1, filename = "a.png", day = "1" }]);
+            var game = phone.Launch();
+            game.Tap("Language_de");
+            game.Run.Set(GameSettings.Current with { AssetHost = server.Address, Downloads = new DownloadSettings { MinFreeDiskMb = margin } });
+            game.Tap(ConsentBanner.DeclineLabel);
+            game.StepUntil(() => game.CanTap("Starten"));
+
+            Assert.Equal("failed", Assert.Single(RepositoryManager.Instance.backgroundloadRepo.GetAllMerged()).status);
+            Assert.False(File.Exists(MediaCache.LocalPath("a.png")));
+            Assert.Contains(game.Log, entry => entry.Message.Contains(reason, StringComparison.Ordinal));
+            return;
+        }
+
+        Host.Run.Set(GameSettings.Current with { Downloads = new DownloadSettings { MinFreeDiskMb = margin } });
+        var results = new List<Picture?>();
+        ImageDownloadUtility.DownloadOrLoadSprite("a.png", server.Address + "/a.png", results.Add);
+        Host.Step(5);
+
+        Assert.Equal([null], results);
+        Assert.False(File.Exists(MediaCache.LocalPath("a.png")));
+        Assert.True(screen.Logged(reason));
+    }
+
+    [Theory]
+    [InlineData("announces its length")]
+    [InlineData("sends no length")]
+    public void Beyond_the_total_for_a_storys_media_a_new_file_is_refused_and_the_others_stay(string reply)
+    {
+        Host.Run.Set(GameSettings.Current with { Downloads = new DownloadSettings { MaxStoryMediaMb = 1 } });
+        server.Answer = request => new(request.Target.EndsWith("mp3", StringComparison.Ordinal) ? TestClips.Voice : TestClips.Colours)
+        {
+            SendsNoLength = reply == "sends no length",
+        };
+        var earlier = MediaCache.LocalPath("earlier.mp4");
+        Directory.CreateDirectory(MediaCache.Folder);
+        File.WriteAllBytes(earlier, [.. TestClips.Colours, .. new byte[(1 << 20) - TestClips.Colours.Length - 1000]]);
+
+        var results = new List<object?>();
+        VideoDownloadUtility.FetchVideo(MediaScreen.NodeWith("file", "a.mp4"), "file", global: false, results.Add);
+        AudioDownloadUtility.FetchAudio(MediaScreen.NodeWith("file", "a.mp3"), "file", global: false, results.Add);
+        ImageDownloadUtility.DownloadOrLoadSprite("a.png", server.Address + "/a.png", results.Add);
+        Host.Step(5);
+
+        Assert.Equal([null, null, null], results);
+        Assert.Equal([earlier], Directory.GetFiles(MediaCache.Folder));
+        Assert.Equal(2, Host.Errors.Count(static entry => entry.Message.Contains("would take more than 1048576 bytes together", StringComparison.Ordinal)));
+
+        File.Delete(earlier);
+        VideoDownloadUtility.FetchVideo(MediaScreen.NodeWith("file", "a.mp4"), "file", global: false, results.Add);
+        Host.Step(5);
+        Assert.NotNull(results[^1]);
+    }
+
     // A video and a voice message, each of which must call back empty and leave no file in the cache.
     private void FetchBothAndFindNothing()
     {

@@ -87,5 +87,35 @@ public sealed class PrefetchTests
         }
     }
 
+    [Fact]
+    public void Junk_in_place_of_a_medium_is_refused_and_asked_for_again_at_the_next_start()
+    {
+        var junk = new Dictionary<string, byte[]>
+        {
+            ["steg.jpg"] = """{"error":"Datei nicht gefunden"}"""u8.ToArray(),
+            ["zeros.png"] = new byte[3 << 20],
+            ["page.png"] = "\n<!doctype html>Anmelden"u8.ToArray(),
+            ["voice.mp3"] = """{"error":"Datei nicht gefunden"}"""u8.ToArray(),
+            ["clip.mp4"] = new byte[1 << 20],
+        };
+        var rows = junk.Keys.Select(static (name, index) => new Backgroundload { id = index + 1, filename = name, day = "1" });
+        using var phone = new Installation([.. new StoryScript().Say("Hallo").Rows, .. rows]);
+        using var server = new StubServer(request => new(junk[Path.GetFileName(request.Target)]));
+        var game = phone.Launch();
+        game.Tap("Language_de");
+        game.Run.Set(GameSettings.Current with { AssetHost = server.Address });
+        game.Tap(ConsentBanner.DeclineLabel);
+        game.StepUntil(() => game.CanTap("Starten"));
+
+        Assert.All(Statuses(), static status => Assert.Equal("failed", status));
+        Assert.Empty(Directory.GetFiles(MediaCache.Folder));
+        Assert.Equal(junk.Count, game.Log.Count(static entry => entry.Message.StartsWith("[Backgroundloads] Download fehlgeschlagen", StringComparison.Ordinal)));
+
+        var again = phone.Launch();
+        using var media = new MediaHost(again);
+        again.PassStartUp();
+        Assert.All(Statuses(), static status => Assert.Equal("already_downloaded", status));
+    }
+
     private static string?[] Statuses() => [.. RepositoryManager.Instance.backgroundloadRepo.GetAllMerged().Select(static row => row.status)];
 }

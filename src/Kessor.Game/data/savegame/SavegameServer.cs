@@ -40,7 +40,7 @@ public sealed partial class SavegameServer(SaveGameSettings settings)
 
     private string sharedSecret => settings.SharedSecret;
 
-    private HttpOptions Options => new() { Timeout = requestTimeoutSeconds };
+    private HttpOptions Options(TransferKind kind) => Transfers.Of(kind) with { Timeout = requestTimeoutSeconds };
 
     [GeneratedRegex("""
         "code"\s*:\s*(?:"(?<code>[^"]+)"|(?<code>(?!null(?![a-z0-9_-]))[a-z0-9_-]+))
@@ -54,15 +54,15 @@ public sealed partial class SavegameServer(SaveGameSettings settings)
     public WebRequest Upload(string fileName, byte[] archive)
     {
         var fields = Sign(fileHashFieldName, Convert.ToHexStringLower(SHA256.HashData(archive)));
-        return Run.Http.PostMultipart(uploadUrl, fields, new FormFile(uploadFileFieldName, fileName, "application/zip", archive), Options);
+        return Run.Http.PostMultipart(uploadUrl, fields, new FormFile(uploadFileFieldName, fileName, "application/zip", archive), Options(TransferKind.BackupUpload));
     }
 
     public WebRequest Download(string code)
     {
         var fields = Sign(downloadCodeFieldName, code);
         return downloadUsePost
-            ? Run.Http.PostForm(downloadUrl, fields, Options)
-            : Run.Http.Get(UrlQuery.Append(downloadUrl, fields), Options);
+            ? Run.Http.PostForm(downloadUrl, fields, Options(TransferKind.BackupDownload))
+            : Run.Http.Get(UrlQuery.Append(downloadUrl, fields), Options(TransferKind.BackupDownload));
     }
 
     private (string Name, string Value)[] Sign(string subjectField, string subject)

@@ -33,7 +33,7 @@ public sealed partial class DatabaseDownloader
     private IEnumerable<Wait> DownloadAndReplace(long serverTimestamp)
     {
         var temp = TempPath;
-        var options = GameSettings.Current.Downloads.Story with { Timeout = LongestDownload };
+        var options = Transfers.Of(TransferKind.StoryFile);
         Log.Info($"DatabaseDownloader: Starte Download von {url}");
         yield return Pending = download = Run.Http.Download(url, temp, options);
 

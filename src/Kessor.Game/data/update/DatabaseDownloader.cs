@@ -7,12 +7,6 @@ namespace Kessor.Controller;
 public sealed partial class DatabaseDownloader : Component
 {
     private const double StartDelay = 2;
-    private const int LongestVersionReply = 64 * 1024;
-
-    // Real seconds. A reply that trickles never stalls, and must not hold a player who has a story on the first screen.
-    private const double LongestVersionCheck = 60;
-    private const double LongestDownload = 300;
-
     private Routine? running;
     private WebRequest? download;
 
@@ -113,7 +107,7 @@ public sealed partial class DatabaseDownloader : Component
         }
 
         var address = UrlQuery.Append(versionCheckUrl, ("t", $"{Run.Clock.UtcNow.UtcTicks}"));
-        var request = Pending = Run.Http.Get(address, new HttpOptions { MaxBytes = LongestVersionReply, Timeout = LongestVersionCheck });
+        var request = Pending = Run.Http.Get(address, Transfers.Of(TransferKind.VersionCheck));
         yield return request;
         Pending = null;
         if (!request.Succeeded)

@@ -9,10 +9,6 @@ public sealed class MediaCheckController(Label statusText, Button startButton, R
 
     private const string NoErrors = "(keine Fehler)";
     private const string BackScene = SceneNames.Dev;
-    private const double RequestTimeoutSeconds = 12;
-
-    private static readonly HttpOptions HeadersOnly = new() { Timeout = RequestTimeoutSeconds, SkipBody = true };
-    private static readonly HttpOptions FirstByte = HeadersOnly with { Headers = [("Range", "bytes=0-0")] };
 
     private readonly List<CheckItem> okItems = [];
     private readonly List<CheckItem> failItems = [];
@@ -41,14 +37,14 @@ public sealed class MediaCheckController(Label statusText, Button startButton, R
 
     private static IEnumerable<Wait> CheckUrl(CheckItem item)
     {
-        var request = Run.Http.Head(item.url, HeadersOnly);
+        var request = Run.Http.Head(item.url, Transfers.Of(TransferKind.MediaProbe));
         yield return request;
         item.ok = request is { Succeeded: true, StatusCode: >= 200 and < 300 };
 
         // Some servers refuse HEAD, or just hang up on it.
         if (request.StatusCode is 0 or 405 or 501)
         {
-            yield return request = Run.Http.Get(item.url, FirstByte);
+            yield return request = Run.Http.Get(item.url, Transfers.Of(TransferKind.MediaProbe) with { Headers = [("Range", "bytes=0-0")] });
             item.ok = request is { Succeeded: true, StatusCode: 200 or 206 };
         }
 

@@ -59,7 +59,7 @@ public static class AudioDownloadUtility
     public static IEnumerable<Wait> DownloadAndSaveThenLoad(string localPath, string url, Action<AudioClip?>? onComplete)
     {
         Log.Debug($"{Tag} Lade Audio aus URL: {url}");
-        var download = new CacheDownload(localPath, url);
+        var download = new CacheDownload(localPath, url, TransferKind.VoiceMessage);
         yield return Wait.For(download.Steps());
 
         if ((download.TransferError ?? download.StoreError) is { } error)

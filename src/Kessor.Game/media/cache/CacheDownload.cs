@@ -1,19 +1,32 @@
 namespace Kessor.Multimedia;
 
 /// <summary>Streams one file into the cache, where it appears whole or not at all. Downloads of the same file take turns.</summary>
-internal sealed class CacheDownload(string localPath, string url)
+/// <param name="kind">Sets the limits of the transfer, the disk margin among them.</param>
+internal sealed class CacheDownload(string localPath, string url, TransferKind kind)
 {
-    /// <summary>Why the file did not arrive; null when it did.</summary>
+    private WebRequest? request;
+    private Job<bool>? storing;
+
+    /// <summary>Why the file did not arrive or is not kept; null when it did and is.</summary>
     public string? TransferError { get; private set; }
 
     /// <summary>Why the file could not be stored; null when it could.</summary>
     public string? StoreError { get; private set; }
 
-    /// <summary>Whether only a body with the header of a video container is kept.</summary>
-    public bool MustBeVideo { get; init; }
+    /// <summary>The transfer, once it has begun.</summary>
+    public WebRequest? Request => request;
+
+    /// <summary>
+    /// Looks at the whole file, off the main thread, before it takes its cache name: returns why it is not kept, or null.
+    /// Without it, a file is kept when it begins like the medium of its kind, and for a picture, when its header decodes.
+    /// </summary>
+    public Func<string, WebRequest, string?>? Inspect { get; init; }
 
     /// <summary>Whether the transfer failed for the connection, so that others to the same server would fail too.</summary>
-    public bool LostConnection { get; private set; }
+    public bool LostConnection => request?.LostConnection == true;
+
+    // A download that its screen has cancelled still owns the temporary file until its transfer and its storing are over.
+    private bool IsDone => request is { IsDone: true } && storing is not { IsDone: false };
 
     /// <summary>Whether there is a file with something in it.</summary>
     public static bool IsCached(string path) => new FileInfo(path) is { Exists: true, Length: > 0 };
@@ -24,7 +37,7 @@ internal sealed class CacheDownload(string localPath, string url)
     /// <summary>Makes no request when a download that it had to wait for has brought the file.</summary>
     public IEnumerable<Wait> Steps()
     {
-        // Kept for the run, because a download that its screen has cancelled still owns the temporary file for a moment.
+        // Kept for the run, because of downloads that their screens have cancelled.
         var writers = Run.State<Writers>().ByPath;
         while (writers.GetValueOrDefault(localPath) is { } earlier)
         {
@@ -41,35 +54,37 @@ internal sealed class CacheDownload(string localPath, string url)
         if (!TryCreateFolder())
             yield break;
 
-        var request = writers[localPath] = Run.Http.Download(url, temporary, GameSettings.Current.Downloads.Medium);
-        yield return request;
+        writers[localPath] = this;
+        yield return request = Run.Http.Download(url, temporary, Transfers.Of(kind));
 
+        if (request.Error is { } error)
+        {
+            writers.Remove(localPath);
+            TransferError = error;
+            yield break;
+        }
+
+        // Off the main thread, and once begun, through to the end: a file that was inspected is kept even if its screen is gone.
+        var reply = request;
+        yield return storing = Run.Jobs.Start(() =>
+        {
+            TransferError = Inspect is { } inspect ? inspect(temporary, reply) : FaultOf(temporary);
+            if (TransferError is not null || !TryStore(() => File.Move(temporary, localPath, overwrite: true)))
+                VideoDownloadUtility.TryDeleteFile(temporary);
+            return true;
+        });
         writers.Remove(localPath);
-        LostConnection = request.LostConnection;
-        TransferError = request.Error ?? FaultOf(temporary);
-        if (TransferError is not null || !TryStore(() => File.Move(temporary, localPath, overwrite: true)))
+        if (storing.Error is { } failure)
+        {
+            TransferError = failure.Message;
             VideoDownloadUtility.TryDeleteFile(temporary);
-    }
-
-    // A portal answers every address with its page and status 200; kept, that page would stand in for the medium for good.
-    private string? FaultOf(string path)
-    {
-        if (!IsCached(path))
-            return $"Die Antwort ist leer: {url}";
-        if (MustBeVideo)
-            return VideoFile.HasContainerHeader(path) ? null : $"Die Antwort ist kein Video: {url}";
-
-        try
-        {
-            using var file = File.OpenText(path);
-            Span<char> start = stackalloc char[64];
-            return start[..file.Read(start)].TrimStart() is ['<', ..] ? $"Die Antwort ist eine Webseite: {url}" : null;
-        }
-        catch (Exception error) when (error.IsFileError)
-        {
-            return error.Message;
         }
     }
+
+    // The transfer has refused a body that does not begin like the medium; a picture must also have a header that the
+    // game's decoder takes, which is read without decoding it.
+    private string? FaultOf(string path) =>
+        kind is TransferKind.StartupPicture or TransferKind.Picture && !Picture.HasDecodableHeader(path) ? $"Die Antwort ist kein Bild: {url}" : null;
 
     private bool TryStore(Action operation)
     {
@@ -87,6 +102,6 @@ internal sealed class CacheDownload(string localPath, string url)
 
     private sealed class Writers
     {
-        public Dictionary<string, WebRequest> ByPath { get; } = [];
+        public Dictionary<string, CacheDownload> ByPath { get; } = [];
     }
 }

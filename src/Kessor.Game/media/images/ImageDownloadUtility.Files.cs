@@ -46,27 +46,4 @@ public static partial class ImageDownloadUtility
         DeleteFileIfExists(path);
         return null;
     }
-
-    private static Picture? DecodeAndStore(byte[] bytes, string path, string url)
-    {
-        if (CreateSpriteFromBytes(bytes) is not { } picture)
-        {
-            Log.Warning($"{Tag} Download abgebrochen. Daten konnten nicht als Bild geladen werden: {url}");
-            return null;
-        }
-
-        try
-        {
-            new FileInfo(path).Directory?.Create();
-            AtomicFile.Write(path, bytes);
-            Log.Debug($"{Tag} Bild erfolgreich gespeichert: {path}");
-            return picture;
-        }
-        catch (Exception error) when (error.IsFileError)
-        {
-            Log.Error($"{Tag} Fehler beim Speichern: {error.Message}");
-            picture.Dispose();
-            return null;
-        }
-    }
 }

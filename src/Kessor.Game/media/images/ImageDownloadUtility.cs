@@ -43,26 +43,42 @@ public static partial class ImageDownloadUtility
     public static ImageDownloadRunner EnsureRunnerExists() => ImageDownloadRunner.InstanceOrNull
         ?? Run.Scenes.Add(new SceneObject { Name = "ImageDownloadUtilityRunner" }).AddComponent(new ImageDownloadRunner());
 
-    /// <summary>Only bytes that decode are stored, and the file comes into being whole.</summary>
+    /// <summary>Only a file that decodes is stored, under the disk margin, and it comes into being whole.</summary>
     public static IEnumerable<Wait> DownloadAndSaveThenLoad(string localPath, string url, Action<Picture?>? onComplete)
     {
         Log.Debug($"{Tag} Lade Bild aus URL: {url}");
-        var request = Run.Http.Get(url);
-        yield return request;
-
-        if (Objection(request) is { } objection)
+        Picture? decoded = null;
+        var download = new CacheDownload(localPath, url, TransferKind.Picture)
         {
+            Inspect = (file, reply) => Objection(file, reply, out decoded),
+        };
+        yield return Wait.For(download.Steps());
+
+        if (download.Request is { BodyRefused: true } refused)
+            Log.Warning($"{Tag} Download abgebrochen. {(refused.BytesReceived == 0 ? $"Datei ist leer: {url}" : $"Response ist kein Bild. Content-Type={refused.ContentType}, URL={url}")}");
+        else if (download.Request is { Error: { } error } failed)
+            Log.Warning($"{Tag} Download abgebrochen. StatusCode={failed.StatusCode}, Error={error}, URL={url}");
+        else if (download.TransferError is { } objection)
             Log.Warning($"{Tag} Download abgebrochen. {objection}");
+        else if (download.StoreError is { } storeError)
+            Log.Error($"{Tag} Fehler beim Speichern: {storeError}");
+        else if (decoded is not null)
+            Log.Debug($"{Tag} Bild erfolgreich gespeichert: {localPath}");
+
+        if ((download.TransferError ?? download.StoreError) is not null)
+        {
+            decoded?.Dispose();
             onComplete?.Invoke(null);
-            yield break;
         }
-
-        var bytes = request.Body;
-        var storing = Run.Jobs.Start(() => DecodeAndStore(bytes, localPath, url));
-        yield return storing;
-
-        var picture = Share(localPath, storing);
-        onComplete?.Invoke(picture);
+        else if (decoded is not null)
+        {
+            onComplete?.Invoke(PictureMemory.Current.Share(localPath, decoded));
+        }
+        else
+        {
+            // Another fetch of the same file brought it meanwhile.
+            yield return Wait.For(LoadOrDownload(localPath, url, picture => onComplete?.Invoke(picture)));
+        }
     }
 
     public static bool IsSuccessfulHttpStatus(long status) => status is >= 200 and < 300;
@@ -78,15 +94,16 @@ public static partial class ImageDownloadUtility
             yield return Wait.For(DownloadAndSaveThenLoad(path, url, onComplete));
     }
 
-    private static string? Objection(WebRequest reply)
+    // Runs on the whole file before it is stored, off the main thread, once the transfer has seen that it begins like a
+    // picture; a picture that decodes is handed out.
+    private static string? Objection(string file, WebRequest reply, out Picture? picture)
     {
-        if (!reply.Succeeded || !IsSuccessfulHttpStatus(reply.StatusCode))
-            return $"StatusCode={reply.StatusCode}, Error={reply.Error}, URL={reply.Url}";
-        if (reply.Body.Length == 0)
-            return $"Datei ist leer: {reply.Url}";
-        return LooksLikeImage(reply.ContentType, reply.Body)
-            ? null
-            : $"Response ist kein Bild. Content-Type={reply.ContentType}, URL={reply.Url}";
+        picture = null;
+        if (!IsSuccessfulHttpStatus(reply.StatusCode))
+            return $"StatusCode={reply.StatusCode}, Error=, URL={reply.Url}";
+
+        picture = CreateSpriteFromBytes(File.ReadAllBytes(file));
+        return picture is null ? $"Daten konnten nicht als Bild geladen werden: {reply.Url}" : null;
     }
 
     private static Picture? Share(string path, Job<Picture?> job)

@@ -82,7 +82,7 @@ public sealed partial class BackgroundloadsController
     {
         var (type, path) = (GetFileType(name), BuildLocalFilePath(name, lang));
         var episode = IntegerText.Parse(row.day) is > 0 and var day ? IntegerText.Of(day) : null;
-        var download = new CacheDownload(path, BuildDownloadUrl(name, lang, type, episode)) { MustBeVideo = type == BackgroundFileType.Video };
+        var download = new CacheDownload(path, BuildDownloadUrl(name, lang, type, episode), Transfers.AtStartUp(type));
         if (string.IsNullOrWhiteSpace(name))
             MarkEntryFailed(row, "Leerer Dateiname.", incrementTry: true);
         else if (type == BackgroundFileType.Unknown)

@@ -39,15 +39,22 @@ public static class VideoDownloadUtility
 
         var url = AssetUrl.Of(MediaKind.Video, rawName, global);
         Log.Debug($"URL VIDEO: {url}");
-        DownloadOrLoadVideo(MakeSafeFileName(rawName), url, fileUrl =>
-        {
-            if (fileUrl is null)
-                Log.Warning($"{Tag} Konnte Video nicht laden!");
-            onComplete(fileUrl);
-        });
+        // The story waits for its film, so that has less time than a video that the player may close; wherever it is shown.
+        var kind = node.node_type_id == NodeTypes.FullscreenVideo ? TransferKind.StoryFilm : TransferKind.Video;
+        DownloadOrLoadVideo(
+            MakeSafeFileName(rawName),
+            url,
+            fileUrl =>
+            {
+                if (fileUrl is null)
+                    Log.Warning($"{Tag} Konnte Video nicht laden!");
+                onComplete(fileUrl);
+            },
+            kind);
     }
 
-    public static void DownloadOrLoadVideo(string fileName, string remoteUrl, Action<string?>? onComplete)
+    /// <inheritdoc cref="DownloadAndSaveThenReturnUrl"/>
+    public static void DownloadOrLoadVideo(string fileName, string remoteUrl, Action<string?>? onComplete, TransferKind kind = TransferKind.Video)
     {
         var path = MediaCache.LocalPath(fileName);
         if (VideoFile.IsCached(path))
@@ -63,13 +70,15 @@ public static class VideoDownloadUtility
             TryDeleteFile(path);
         }
 
-        EnsureRunnerExists().StartRoutine(DownloadAndSaveThenReturnUrl(path, remoteUrl, onComplete));
+        EnsureRunnerExists().StartRoutine(DownloadAndSaveThenReturnUrl(path, remoteUrl, onComplete, kind));
     }
 
-    public static IEnumerable<Wait> DownloadAndSaveThenReturnUrl(string localPath, string remoteUrl, Action<string?>? onComplete)
+    /// <param name="kind">The limits of the transfer; a story film has less time than a video that the player asked for.</param>
+    public static IEnumerable<Wait> DownloadAndSaveThenReturnUrl(
+        string localPath, string remoteUrl, Action<string?>? onComplete, TransferKind kind = TransferKind.Video)
     {
         Log.Debug($"{Tag} Lade Video aus URL: {remoteUrl}");
-        var download = new CacheDownload(localPath, remoteUrl) { MustBeVideo = true };
+        var download = new CacheDownload(localPath, remoteUrl, kind);
         yield return Wait.For(download.Steps());
 
         if (download.TransferError is not null)

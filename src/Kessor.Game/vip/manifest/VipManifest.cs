@@ -5,11 +5,9 @@ namespace Kessor.Vip;
 /// <summary>Fetches and reads the list of what the lounge offers.</summary>
 public static class VipManifest
 {
-    private const double TimeoutSeconds = 20;
-
     public static string JsonUrl => Config.BgLoadsUrl + "vip.json";
 
-    public static WebRequest Fetch() => Run.Http.Get(JsonUrl, new HttpOptions { Timeout = TimeoutSeconds });
+    public static WebRequest Fetch() => Run.Http.Get(JsonUrl, Transfers.Of(TransferKind.VipManifest));
 
     /// <param name="raw">An object with "weeks", or that array alone.</param>
     /// <param name="groups">The weeks up to <paramref name="currentWeek"/> that have items, the first week first.</param>
