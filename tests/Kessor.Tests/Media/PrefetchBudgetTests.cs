@@ -90,6 +90,17 @@ public sealed class PrefetchBudgetTests
                         },
                         TimeSpan.FromMinutes(1)));
                 }
+                else if (prefetch.Pending is { IsDone: true } arrived)
+                {
+                    // The file that arrived is looked at off the main thread; the clock waits for that as for any work.
+                    Assert.True(SpinWait.SpinUntil(
+                        () =>
+                        {
+                            game.Step();
+                            return prefetch.Pending != arrived;
+                        },
+                        TimeSpan.FromMinutes(1)));
+                }
 
                 game.FrameTime = TimeSpan.FromSeconds(3);
                 game.Step();
