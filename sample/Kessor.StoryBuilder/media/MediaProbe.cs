@@ -28,7 +28,7 @@ internal static partial class MediaProbe
 
     private static string Wanted(MediaKind kind) => kind switch
     {
-        MediaKind.Picture => "a picture (PNG, JPEG, WebP, GIF or BMP)",
+        MediaKind.Picture => "a picture (PNG or JPEG)",
         MediaKind.Sound => "a sound (MP3, Ogg Vorbis or 16-bit WAV)",
         _ => "a video (MP4, MOV, WebM or MKV)",
     };
@@ -39,7 +39,8 @@ internal static partial class MediaProbe
         var sound = kind == MediaKind.Sound ? SoundForm.Of(Head(path)) : null;
         var (formats, codecs) = kind switch
         {
-            MediaKind.Picture => ("image2,png_pipe,jpeg_pipe,webp_pipe,gif,bmp_pipe", new[] { "png", "mjpeg", "webp", "gif", "bmp" }),
+            // The game decodes pictures itself, and only these two forms.
+            MediaKind.Picture => ("image2,png_pipe,jpeg_pipe", new[] { "png", "mjpeg" }),
             // The game decodes sound itself, and goes by the first bytes: a file is of that form, or it is nothing.
             MediaKind.Sound when sound is null => (null, []),
             MediaKind.Sound => (sound.Format, [sound.Codec]),

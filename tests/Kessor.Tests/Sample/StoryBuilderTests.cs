@@ -245,6 +245,10 @@ public sealed class StoryBuilderTests : IDisposable
     [InlineData(2, "images/bild.png", "voice", "bild.png is not a picture", "- video: fahrt.mp4", "  preview: bild.png")]
     [InlineData(1, "video/fahrt.mp4", "voice", "fahrt.mp4 is not a video", "- fullscreen: fahrt.mp4")]
     [InlineData(1, "images/bild.png", "cut", "ffprobe cannot decode it (chunk too big)", "- picture: bild.png")]
+    [InlineData(1, "images/bild.webp", "webp", "holding webp video, which the game does not show", "- picture: bild.webp")]
+    [InlineData(1, "images/bild.gif", "gif", "ffprobe finds CompuServe Graphics Interchange Format (GIF) holding gif video, which the game does not show",
+        "- picture: bild.gif")]
+    [InlineData(1, "images/bild.bmp", "bmp", "holding bmp video, which the game does not show", "- picture: bild.bmp")]
     [InlineData(1, "images/bild.tiff", "tiff", "ffprobe finds piped tiff sequence holding tiff video, which the game does not show", "- picture: bild.tiff")]
     [InlineData(1, "video/fahrt.avi", "avi", "ffprobe finds AVI (Audio Video Interleaved) holding mpeg4 video, which the game does not play",
         "- fullscreen: fahrt.avi")]
@@ -372,6 +376,9 @@ public sealed class StoryBuilderTests : IDisposable
         "wave" => TestClips.Make("wav", "-f lavfi -i sine=d=1"),
         "deep" => TestClips.Make("wav", "-f lavfi -i sine=d=1 -c:a pcm_s24le"),
         "cut" => TestClips.Make("png", "-f lavfi -i testsrc=s=64x64 -frames:v 1 -f image2")[..200],
+        "webp" => TestClips.Make("webp", "-f lavfi -i color=red:s=8x8 -frames:v 1 -c:v libwebp -f webp"),
+        "gif" => TestClips.Make("gif", "-f lavfi -i color=red:s=8x8 -frames:v 1 -f gif"),
+        "bmp" => TestClips.Make("bmp", "-f lavfi -i color=red:s=8x8 -frames:v 1 -c:v bmp -f image2"),
         "tiff" => TestClips.Make("tiff", "-f lavfi -i color=red:s=8x8 -frames:v 1 -f image2"),
         "clip" => TestClips.Colours,
         "avi" => TestClips.Make("avi", "-f lavfi -i testsrc=s=32x32:d=1 -f avi"),
