@@ -10,7 +10,12 @@ public sealed record Trial(string Name, int Rounds, int RoundSize, string Unit, 
 
     public static Trial Kill { get; } = new("kill", Rounds: 10, RoundSize: 20, "kills", KillRound.Play)
     {
-        MustReach = [$"{KillRound.ResetTally} {ResetStage.SaveEmptied}"],
+        MustReach =
+        [
+            $"{KillRound.ResetTally} {ResetStage.SaveEmptied}",
+            $"{KillRound.MoveTally} {MoveKill.BetweenSteps}",
+            $"{KillRound.MoveTally} {MoveKill.InTheSettle}",
+        ],
     };
 
     public static Trial Monkey { get; } = new("monkey", Rounds: 32, RoundSize: 3_125, "moves", MonkeyRound.Play)

@@ -23,9 +23,12 @@ internal sealed class Fuse(Random random)
             (expected, burning) = (burning!.Elapsed, null);
     }
 
-    public void Light(TimeSpan longest)
+    public void Light(TimeSpan longest) => Burn(longest * random.NextDouble());
+
+    /// <summary>Kills the process once <paramref name="length"/> has passed, unless the work under the fuse has ended first.</summary>
+    public void Burn(TimeSpan length)
     {
-        var (clock, length) = (burning = Stopwatch.StartNew(), longest * random.NextDouble());
+        var clock = burning = Stopwatch.StartNew();
         new Thread(() =>
         {
             // A sleep is only as exact as a millisecond.

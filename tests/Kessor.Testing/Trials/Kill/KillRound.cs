@@ -14,11 +14,13 @@ internal sealed class KillRound(Round round, string folder, SaveCopy undisturbed
     // A new installation is killed in its first downloads; after that the order is the seed's.
     private static readonly Moment[] Mixture =
     [
-        Moment.ContentDownload, Moment.MediaDownload, Moment.PlayWrite, Moment.Backup, Moment.HalfReset, Moment.Restore,
+        Moment.ContentDownload, Moment.MediaDownload, Moment.Move, Moment.PlayWrite, Moment.Backup, Moment.HalfReset, Moment.Restore,
         Moment.Play, Moment.Play, Moment.PlayWrite, Moment.Backup, Moment.Restore, Moment.Reset,
     ];
 
     public const string ResetTally = "resets";
+
+    public const string MoveTally = "moves";
 
     private const string Balance = "sys_money = ";
 
@@ -55,9 +57,15 @@ internal sealed class KillRound(Round round, string folder, SaveCopy undisturbed
         Round.Note($"kills at: {moment}");
         using var victim = RunningProgram.Dotnet(Trial.Program, [Victim.Command, folder, $"{moment}", $"{round.Random.Next()}"]);
         var exitCode = victim.WaitForExit();
-        var lines = victim.Lines.ToLookup(static it => Said(it, Victim.SavedLine) ?? Said(it, Victim.KeptLine) ?? "");
+        var lines = victim.Lines.ToLookup(static it =>
+            Said(it, Victim.SavedLine) ?? Said(it, Victim.KeptLine) ?? Said(it, Victim.MovesForLine) ?? Said(it, MoveKill.CutLine) ?? "");
         if (exitCode is not (0 or Killed) || lines[""].Any())
             throw new InvalidOperationException($"The game ended with {exitCode}, and said:\n{string.Join('\n', lines[""])}");
+        if (moment is Moment.Move && exitCode == Killed)
+        {
+            Round.Count(MoveTally, lines[MoveKill.CutLine].Single()[MoveKill.CutLine.Length..]);
+            MoveRestart.Finish(round, folder, lines[Victim.MovesForLine].Single()[Victim.MovesForLine.Length..]);
+        }
 
         using var save = new SaveCopy(DataFolder);
         foreach (var damage in save.Damage.Concat(DamagedMedia()))

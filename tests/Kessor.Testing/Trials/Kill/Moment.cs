@@ -24,4 +24,10 @@ public enum Moment
 
     /// <summary>The moment that a reset has committed the emptied save, before it resets the preferences.</summary>
     HalfReset,
+
+    /// <summary>
+    /// While the game that an earlier version kept in the root of the data folder, killed in play, moves into the
+    /// story's folder: between two of the move's steps, or inside the settle of the save.
+    /// </summary>
+    Move,
 }

@@ -12,6 +12,9 @@ public sealed class Victim : IDisposable
     /// <summary>Comes before the number of nodes that the save must hold from now on.</summary>
     internal const string SavedLine = "saved nodes: ";
 
+    /// <summary>Comes before the server whose story folder an earlier game moves into.</summary>
+    internal const string MovesForLine = "moves for: ";
+
     /// <summary>Comes before the balance that a finished reset has kept.</summary>
     internal const string KeptLine = "kept balance: ";
 
@@ -22,13 +25,14 @@ public sealed class Victim : IDisposable
 
     private readonly LocalServer server;
     private readonly string dataFolder;
+    private readonly string root;
     private readonly Random random;
     private readonly Fuse fuse;
     private HeadlessHost game;
 
     private Victim(string folder, int seed)
     {
-        (dataFolder, random) = (DataFolderIn(folder), new Random(seed));
+        (dataFolder, root, random) = (DataFolderIn(folder), EarlierRootIn(folder), new Random(seed));
         server = new LocalServer(Installation.SampleSite, Path.Combine(folder, "server"), TimeProvider.System);
         fuse = new Fuse(random);
         game = Launch();
@@ -55,6 +59,9 @@ public sealed class Victim : IDisposable
     }
 
     internal static string DataFolderIn(string folder) => Path.Combine(folder, "data");
+
+    /// <summary>Where an earlier version kept the game that is moved at <see cref="Moment.Move"/>.</summary>
+    internal static string EarlierRootIn(string folder) => Path.Combine(folder, "earlier");
 
     public void Dispose()
     {
@@ -100,6 +107,9 @@ public sealed class Victim : IDisposable
                 break;
             case Moment.Reset or Moment.HalfReset:
                 Reset(moment);
+                break;
+            case Moment.Move:
+                MoveEarlierGame();
                 break;
             default:
                 Player.Finish();
@@ -214,6 +224,17 @@ public sealed class Victim : IDisposable
         using var copy = new SaveCopy(dataFolder);
         if (copy.Nodes == 0)
             Console.WriteLine("A reset was cut in two: the old game's stars are kept over an emptied story.");
+    }
+
+    // The game plays on in the data folder; what it has saved is in the earlier game, and must be in the moved one.
+    private void MoveEarlierGame()
+    {
+        Player.PlayOn(StretchOfPlay);
+        MoveKill.LayOut(dataFolder, root);
+        using (var earlier = new SaveCopy(root))
+            Promise(earlier.Nodes);
+        Console.WriteLine($"{MovesForLine}{server.Address}");
+        new MoveKill(random, fuse).Cut(root, StoryFolder.Of(root, server.Address));
     }
 
     private void OpenSetting(string name)
