@@ -108,7 +108,15 @@ public sealed class CutsceneTests
         // A byte every 10 s of the game's clock, each seen by the game before the clock moves on, so that nothing stalls.
         while (Overlay.IsVisible && game.Run.Clock.RealTime - shownAt < 3600)
         {
+            // The other requests, pictures of the chat for instance, arrive whole before the clock moves on.
             game.FrameTime = TimeSpan.Zero;
+            Assert.True(SpinWait.SpinUntil(
+                () =>
+                {
+                    game.Step();
+                    return Run.Http.Running.All(static it => it.IsDone || it.Url.EndsWith("a.mp4", StringComparison.Ordinal));
+                },
+                TimeSpan.FromMinutes(1)));
             if (Run.Http.Running.FirstOrDefault(static it => it.Url.EndsWith("a.mp4", StringComparison.Ordinal)) is { } film)
             {
                 var before = film.BytesReceived;
