@@ -283,7 +283,18 @@ public sealed class ContentUpdateTests : IDisposable
             },
             TimeSpan.FromMinutes(1)));
         host.FrameTime = TimeSpan.FromSeconds(Http.StallSeconds + 1);
-        host.StepUntil(() => host.Log.Any(it => it.Message.Contains("nothing received")), seconds: 300);
+        host.Step();
+        host.Step();
+
+        // The silence has been noticed; the clock stands still again while the cancelled transfer winds down.
+        host.FrameTime = TimeSpan.Zero;
+        Assert.True(SpinWait.SpinUntil(
+            () =>
+            {
+                host.Step();
+                return host.Log.Any(it => it.Message.Contains("nothing received"));
+            },
+            TimeSpan.FromMinutes(1)));
         host.AwaitsJobs = true;
         Finish(downloader);
 
