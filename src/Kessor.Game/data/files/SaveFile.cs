@@ -71,11 +71,11 @@ public static class SaveFile
 
     /// <summary>
     /// Gives the save the columns that it may lack (<see cref="SaveShape"/>), and makes the connection durable and quick.
-    /// A file that is no save is refused before anything is written to it.
+    /// A file that is no save, or one with a computed column, is refused before anything is written to it.
     /// </summary>
     public static void Prepare(Database save)
     {
-        Schema.RequireContent(save);
+        Schema.RequireTables(save);
         SaveShape.Complete(save);
         save.RunScript(SetUp);
     }

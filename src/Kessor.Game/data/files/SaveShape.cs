@@ -61,7 +61,7 @@ public static class SaveShape
     }
 
     /// <summary>Gives an open save the columns that it lacks and may lack, in one transaction.</summary>
-    /// <exception cref="InvalidDataException">It lacks one that it may not lack; nothing is written then.</exception>
+    /// <exception cref="InvalidDataException">It lacks one that it may not lack, or one of them is computed; nothing is written then.</exception>
     public static void Complete(Database save) => Complete(save, Schema.Columns);
 
     /// <inheritdoc cref="Complete(Database)"/>
@@ -69,13 +69,28 @@ public static class SaveShape
     public static void Complete<T>(Database save)
         where T : TableRow, new() => Complete(save, [(Table<T>.Name, Table<T>.Columns)]);
 
+    // Opening a save is on the way to the first frame: the definitions of all its tables come in one query, and what is
+    // read is kept in reference types, whose generic code the runtime has already compiled.
     private static void Complete(Database save, IEnumerable<(string Name, TableColumn[] Columns)> tables)
     {
+        var stored = save.Query(
+            "SELECT m.name, p.name, p.hidden FROM sqlite_master AS m JOIN pragma_table_xinfo(m.name) AS p "
+            + $"WHERE m.type = 'table' AND m.name COLLATE NOCASE IN ({Schema.NameList})",
+            static row => new StoredColumn(row.GetText(0)!, row.GetText(1)!, row.GetInt(2) != 0));
+
         var additions = new List<string>();
         foreach (var (table, columns) in tables)
         {
-            var stored = Stored(save, table, columns);
-            additions.AddRange(columns.Where(it => !stored.Contains(it.Name)).Select(it => $"ALTER TABLE {Sql.Quote(table)} ADD COLUMN {it.Definition}"));
+            var own = stored.FindAll(it => string.Equals(it.Table, table, StringComparison.OrdinalIgnoreCase));
+            if (own.Find(static it => it.IsComputed) is { } computed)
+                throw new InvalidDataException($"column {table}.{computed.Name} is not stored but computed");
+
+            var present = Present(table, columns, own.ConvertAll(static it => it.Name));
+            foreach (var column in columns)
+            {
+                if (!present.Contains(column.Name))
+                    additions.Add($"ALTER TABLE {Sql.Quote(table)} ADD COLUMN {column.Definition}");
+            }
         }
 
         if (additions.Count > 0)
@@ -83,9 +98,11 @@ public static class SaveShape
     }
 
     /// <returns>The names of the table's columns that the file stores, as the game spells them.</returns>
-    private static HashSet<string> Stored(Database file, string table, TableColumn[] columns)
+    private static HashSet<string> Stored(Database file, string table, TableColumn[] columns) =>
+        Present(table, columns, file.QueryTexts("SELECT name FROM pragma_table_info(?)", table));
+
+    private static HashSet<string> Present(string table, TableColumn[] columns, List<string> stored)
     {
-        var stored = file.QueryTexts("SELECT name FROM pragma_table_info(?)", table);
         var present = columns.Where(it => stored.Contains(it.Name, StringComparer.OrdinalIgnoreCase)).Select(static it => it.Name).ToHashSet();
         if (Array.Find(columns, it => it.IsProgress && !present.Contains(it.Name)) is { } lacking)
             throw new InvalidDataException($"no such column: {table}.{lacking.Name}");
@@ -99,4 +116,6 @@ public static class SaveShape
         encoding = backup.QueryTexts("PRAGMA encoding")[0];
         return [.. Schema.Columns.Select(it => (it.Name, Stored(backup, it.Name, it.Columns).ToArray()))];
     }
+
+    private sealed record StoredColumn(string Table, string Name, bool IsComputed);
 }

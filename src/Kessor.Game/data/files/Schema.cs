@@ -11,6 +11,9 @@ public static class Schema
 
     private static readonly string[] Names = Array.ConvertAll(Tables, static it => it.Name);
 
+    /// <summary>The names of the twelve tables as SQL literals, separated by commas.</summary>
+    internal static string NameList { get; } = string.Join(", ", Array.ConvertAll(Names, static it => Sql.Literal(it)));
+
     /// <summary>The statements that make the twelve tables as the game defines them.</summary>
     public static IEnumerable<string> Definitions => Tables.Select(static it => it.Create());
 
